@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Orbling.Game;
+using static SDL.SDL3;
+
+namespace Orbling.Desktop;
+
+/// <summary>The game in a window: sixty updates a second whatever the display does.</summary>
+internal sealed class DesktopHost : IDisposable
+{
+    /// <summary>After a longer stall the game slows down rather than racing to catch up.</summary>
+    private const int MostStepsPerPicture = 5;
+
+    private readonly Stack<IDisposable> owned = [];
+    private readonly SaveStore store;
+    private volatile bool isTerminating;
+
+    public DesktopHost(string? dataFolder, Launch launch)
+    {
+        try
+        {
+            _ = Content.Folder;
+            DataFolder = OpenDataFolder(dataFolder);
+            launch = launch with { Settings = GameSettings.Load(DataFolder) };
+            store = Own(new SaveStore(new SaveFile(Path.Combine(DataFolder, launch.SaveName))));
+            var log = new FileLog(Path.Combine(DataFolder, "orbling.log"));
+            Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
+            Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
+            Own(new AudioOutput(Stage.Mixer));
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
+            launch.Boot(Stage);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public string DataFolder { get; }
+    public GameWindow Window { get; }
+    public Stage Stage { get; }
+
+    /// <summary>Plays until the window is closed, the game quits or the process is told to end.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var due = 0.0;
+        while (Window.PumpEvents(Stage) && !Stage.QuitRequested && !isTerminating)
+        {
+            if (Window.IsMinimised)
+            {
+                store.Save();
+                Thread.Sleep(100);
+                due = clock.Elapsed.TotalSeconds;
+                continue;
+            }
+
+            // Half a frame of slack keeps a 60 Hz display at exactly one update a picture.
+            var now = clock.Elapsed.TotalSeconds;
+            due = Math.Max(due, now - MostStepsPerPicture * Time.Step);
+            if (due > now) SDL_DelayPrecise((ulong)((due - now) * 1e9));
+            do
+            {
+                Stage.Step();
+                due += Time.Step;
+            }
+            while (due < now - Time.Step / 2);
+
+            Window.Present(Stage.Draw);
+        }
+    }
+
+    /// <summary>Lets the game put its things away and waits for the save; false when that could not be written.</summary>
+    public bool Close()
+    {
+        Stage.SetPaused(true);
+        return store.Flush();
+    }
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var resource)) resource.Dispose();
+    }
+
+    private static string OpenDataFolder(string? chosen)
+    {
+        var folder = Path.GetFullPath(chosen is null or "" ? SDL_GetPrefPath("", "Orbling") ?? throw new PlatformException("There is no data folder") : chosen);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"The data folder {folder} cannot be written to.");
+        }
+    }
+
+    private T Own<T>(T resource) where T : IDisposable
+    {
+        owned.Push(resource);
+        return resource;
+    }
+
+    private void Terminate(PosixSignalContext signal) => signal.Cancel = isTerminating = true;
+}
+
+/// <summary>The system refused something that the game cannot do without.</summary>
+internal sealed class PlatformException(string what) : Exception($"{what} ({SDL_GetError()}).");

@@ -1,0 +1,106 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Orbling.Desktop;
+
+/// <summary>A way to get Skia's drawing into a window.</summary>
+internal interface IScreen : IDisposable
+{
+    nint Window { get; }
+
+    void Present(int width, int height, Action<SKCanvas> draw);
+}
+
+/// <summary>Draws on the window's OpenGL frame buffer.</summary>
+internal sealed unsafe class GlScreen(nint window, nint gl, GRContext context) : IScreen
+{
+    private const uint Rgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    public nint Window => window;
+
+    /// <summary>Null on a machine without usable OpenGL.</summary>
+    public static GlScreen? TryOpen(Func<SDL_WindowFlags, nint> openWindow)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = (SDL_Window*)openWindow(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null) return null;
+
+        // Under GLX every name resolves to something, so Skia would take a stub for a working EGL.
+        var gl = SDL_GL_CreateContext(window);
+        var functions = gl is null ? null : GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+        {
+            SDL_GL_SetSwapInterval(1);
+            context.SetResourceCacheLimit(128 << 20);
+            return new GlScreen((nint)window, (nint)gl, context);
+        }
+
+        if (gl is not null) SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (surface is null || target?.Size != new SKSizeI(width, height))
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        draw(surface.Canvas);
+        context.Flush();
+        SDL_GL_SwapWindow((SDL_Window*)window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        SDL_GL_DestroyContext((SDL_GLContextState*)gl);
+        SDL_DestroyWindow((SDL_Window*)window);
+    }
+
+    private void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
+
+/// <summary>Draws in memory and copies the picture to the window.</summary>
+internal sealed unsafe class CpuScreen(nint window) : IScreen
+{
+    private SKBitmap? bitmap;
+
+    public nint Window => window;
+
+    public void Present(int width, int height, Action<SKCanvas> draw)
+    {
+        if (bitmap?.Info.Size != new SKSizeI(width, height))
+        {
+            bitmap?.Dispose();
+            bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        }
+
+        using (var canvas = new SKCanvas(bitmap)) draw(canvas);
+        var picture = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_BlitSurface(picture, null, SDL_GetWindowSurface((SDL_Window*)window), null);
+        SDL_DestroySurface(picture);
+        SDL_UpdateWindowSurface((SDL_Window*)window);
+    }
+
+    public void Dispose()
+    {
+        bitmap?.Dispose();
+        SDL_DestroyWindow((SDL_Window*)window);
+    }
+}

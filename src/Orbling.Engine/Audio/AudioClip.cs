@@ -1,0 +1,32 @@
+using System.Collections.Concurrent;
+
+namespace Orbling.Engine;
+
+/// <summary>A sound of <c>content/sounds</c>. Its length is known at once; its samples are synthesised on a worker thread.</summary>
+public sealed class AudioClip
+{
+    private static readonly ConcurrentDictionary<string, AudioClip> Cache = [];
+
+    private readonly Lazy<Task<float[]>> samples;
+
+    private AudioClip(string name)
+    {
+        Name = name;
+        var recipe = Content.Load<SoundRecipe>($"sounds/{name}");
+        Length = recipe.Length;
+        samples = new Lazy<Task<float[]>>(() => Task.Run(() => Synthesiser.Render(recipe)));
+    }
+
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length { get; }
+
+    /// <summary>Null until they are ready; asking starts the work.</summary>
+    internal float[]? Samples => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
+
+    public static AudioClip Load(string name) => Cache.GetOrAdd(name, static name => new AudioClip(name));
+
+    /// <summary>Starts the synthesis ahead of the first use.</summary>
+    public Task<float[]> Prepare() => samples.Value;
+}

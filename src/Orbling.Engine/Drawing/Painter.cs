@@ -1,0 +1,226 @@
+using SkiaSharp;
+
+namespace Orbling.Engine;
+
+/// <summary>What a node draws with. It arrives set up for that node's local space, tint and opacity.</summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
+    private static readonly Matrix3x2 ArtToWorld = Matrix3x2.CreateScale(1 / Picture.PixelsPerUnit, -1 / Picture.PixelsPerUnit);
+
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly ColorFilters filters = new();
+    private SKCanvas canvas = null!;
+    private Rect visible;
+    private bool onCanvas;
+
+    /// <summary>From the present drawing space to pixels.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>The pixels per drawing unit that things are rasterised at. It ignores passing changes of scale.</summary>
+    public float Detail { get; set; }
+
+    public float Alpha { get; set; }
+    public Color Tint { get; set; }
+    public bool Greyed { get; set; }
+
+    public void Concat(in Matrix3x2 local) => Transform = local * Transform;
+
+    /// <summary>Changes from world units, y up, to art pixels, y down. Below a canvas the two are the same already.</summary>
+    public void EnterArtSpace()
+    {
+        if (onCanvas) return;
+        Concat(ArtToWorld);
+        Detail /= Picture.PixelsPerUnit;
+    }
+
+    public bool CanSee(Rect area) => visible.Overlaps(area.Transform(Transform));
+
+    /// <summary>Draws a picture over its own bounds.</summary>
+    public void Draw(Picture picture) => Draw(picture, picture.Bounds);
+
+    /// <summary>Stretches a picture over an area; <paramref name="snap"/> aligns it to whole pixels while it is at rest.</summary>
+    public void Draw(Picture picture, Rect area, bool snap = false)
+    {
+        if (CanSee(area)) Blit(picture.Image((int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail)), area, snap);
+    }
+
+    /// <summary>Stretches only the middle of a picture, keeping a border of that many art pixels as drawn.</summary>
+    public void DrawSliced(Picture picture, Rect area, float border)
+    {
+        var image = picture.Image((int)MathF.Round(picture.Bounds.Width * Detail), (int)MathF.Round(picture.Bounds.Height * Detail));
+        var edge = (int)(border * Detail);
+        BlitSliced(image, area, new SKRectI(edge, edge, image.Width - edge, image.Height - edge));
+    }
+
+    /// <summary>Draws a picture only where a mask is opaque, or only where it is not.</summary>
+    public void DrawMasked(Picture picture, Picture mask, in Matrix3x2 maskToLocal, bool inside)
+    {
+        using var cut = new SKPaint { BlendMode = inside ? SKBlendMode.DstIn : SKBlendMode.DstOut };
+        Prepare(imagePaint);
+        canvas.SaveLayer(picture.Bounds.ToSkia(), null);
+        Draw(picture);
+        canvas.SaveLayer(cut);
+        Concat(maskToLocal);
+        (Alpha, Tint) = (1, Color.White);
+        Draw(mask);
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    public void Fill(Rect area, Color color) => Shape(color, 0, antialias: false).DrawRect(area.ToSkia(), shapePaint);
+
+    public void FillCircle(Vector2 center, float radius, Color color) => Shape(color, 0).DrawCircle(center.X, center.Y, radius, shapePaint);
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color start, Color end)
+    {
+        using var blend = start == end ? null
+            : SKShader.CreateLinearGradient(new(from.X, from.Y), new(to.X, to.Y), [start.ToSkia(), end.ToSkia()], SKShaderTileMode.Clamp);
+        Shape(blend is null ? start : Color.White, width);
+        shapePaint.Shader = blend;
+        canvas.DrawLine(from.X, from.Y, to.X, to.Y, shapePaint);
+        shapePaint.Shader = null;
+    }
+
+    public void Dispose()
+    {
+        imagePaint.Dispose();
+        shapePaint.Dispose();
+        filters.Clear();
+    }
+
+    internal void Begin(SKCanvas target)
+    {
+        canvas = target;
+        visible = new Rect(0, 0, target.DeviceClipBounds.Right, target.DeviceClipBounds.Bottom);
+        (Transform, Detail, Alpha, Tint, Greyed, onCanvas) = (Matrix3x2.Identity, 1, 1, Color.White, false, true);
+    }
+
+    internal void Paint(SKCanvas target, List<DisplayItem> items, float density)
+    {
+        Begin(target);
+        var toPixels = Matrix3x2.CreateScale(density);
+        var depth = canvas.Save();
+        Rect? clip = null;
+        foreach (var item in items)
+        {
+            if (item.Alpha <= 0 || item.Matrix.GetDeterminant() == 0) continue;
+            if (item.Clip != clip)
+            {
+                canvas.RestoreToCount(depth);
+                canvas.Save();
+                if ((clip = item.Clip) is { } window) canvas.ClipRect(window.Transform(toPixels).ToSkia());
+            }
+
+            (Transform, Alpha, Tint, Greyed, onCanvas) = (item.Matrix * toPixels, item.Alpha, item.Node.Tint, item.Greyed, item.OnCanvas);
+            var stretch = item.Matrix.Stretch();
+            Detail = DetailFor(Math.Max(stretch.X, stretch.Y), density);
+            Paint(item.Node);
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>Draws a style that was fitted to the area's size.</summary>
+    internal void Draw(BoxStyle style, Rect area)
+    {
+        if (area.IsEmpty || !CanSee(area)) return;
+        var image = style.Image(Detail);
+        var (x, y) = (image.Width / 2, image.Height / 2);
+        BlitSliced(image, area, new SKRectI(x, y, x + 1, y + 1));
+    }
+
+    internal void Draw(IRasterSource source, Rect area)
+    {
+        if (CanSee(area)) Blit(RasterCache.Get(source, (int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail)), area, snap: true);
+    }
+
+    /// <summary>Widgets are drawn at the display's density unless they grow well beyond it; the world in steps of √2.</summary>
+    private float DetailFor(float scale, float density) =>
+        onCanvas && scale < 1.35f ? density : float.Exp2(MathF.Ceiling(2 * float.Log2(scale * density) - 0.2f) / 2);
+
+    private void Paint(Node node)
+    {
+        var partial = node is Widget { FillAmount: < 1 };
+        if (partial) ClipToFill((Widget)node);
+        try
+        {
+            node.Draw(this);
+        }
+        catch (Exception fault)
+        {
+            Stage.Report(fault);
+        }
+
+        if (partial) canvas.Restore();
+    }
+
+    private void ClipToFill(Widget widget)
+    {
+        canvas.Save();
+        Prepare(shapePaint);
+        var (area, amount) = (widget.Bounds, Math.Max(widget.FillAmount, 0));
+        if (widget.FillMode == FillMode.Radial)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(0, 0);
+            wedge.ArcTo(Rect.Around(default, new Vector2(area.Size.Length())).ToSkia(), -90, 360 * amount, forceMoveTo: false);
+            using var path = wedge.Detach();
+            canvas.ClipPath(path, antialias: true);
+            return;
+        }
+
+        canvas.ClipRect((widget.FillMode switch
+        {
+            FillMode.FromLeft => area with { Width = area.Width * amount },
+            FillMode.FromTop => area with { Height = area.Height * amount },
+            _ => area with { Y = area.Max.Y - area.Height * amount },
+        }).ToSkia());
+    }
+
+    private bool IsAtRest => Transform is { M12: 0, M21: 0 } && Math.Abs(Transform.M11 / Detail - 1) + Math.Abs(Transform.M22 / Detail - 1) < 1e-3f;
+
+    private void Blit(SKImage image, Rect area, bool snap)
+    {
+        Prepare(imagePaint);
+        var pixels = area.Transform(Transform);
+        if (snap && IsAtRest && Math.Abs(pixels.Width - image.Width) <= 1 && Math.Abs(pixels.Height - image.Height) <= 1)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, MathF.Round(pixels.X), MathF.Round(pixels.Y), Crisp, imagePaint);
+        }
+        else
+        {
+            canvas.DrawImage(image, area.ToSkia(), Smooth, imagePaint);
+        }
+    }
+
+    // The slices keep their size in drawing units, so the space is first scaled to the image's pixels.
+    private void BlitSliced(SKImage image, Rect area, SKRectI middle)
+    {
+        var transform = Transform;
+        var pixels = area.Transform(IsAtRest ? transform : Matrix3x2.CreateScale(Detail));
+        if (IsAtRest) (pixels, Transform) = (Rect.Between(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max)), Matrix3x2.Identity);
+        else Concat(Matrix3x2.CreateScale(1 / Detail));
+        Prepare(imagePaint);
+        canvas.DrawImageNinePatch(image, middle, pixels.ToSkia(), SKFilterMode.Linear, imagePaint);
+        Transform = transform;
+    }
+
+    private SKCanvas Shape(Color color, float strokeWidth, bool antialias = true)
+    {
+        Prepare(shapePaint);
+        shapePaint.Color = color.WithAlpha(color.A * Alpha * Tint.A).ToSkia();
+        (shapePaint.IsStroke, shapePaint.StrokeWidth, shapePaint.IsAntialias) = (strokeWidth > 0, strokeWidth, antialias);
+        return canvas;
+    }
+
+    private void Prepare(SKPaint paint)
+    {
+        var m = Transform;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        paint.Color = Color.White.WithAlpha(Alpha * Tint.A).ToSkia();
+        paint.ColorFilter = filters.For(Tint, Greyed);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text;
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Orbling.Engine;
+
+/// <summary>The system's fonts: a heavy sans first, then whichever font has the character.</summary>
+public static class Fonts
+{
+    /// <summary>Text is shaped once at this size and scaled from there.</summary>
+    internal const float ShapingSize = 100;
+
+    private const int ShapeCacheLimit = 8192;
+
+    private static readonly string[] Preferred = ["Lato", "Segoe UI", "Avenir Next", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
+    private static readonly SKFontStyle Heavy = new(SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private static readonly Lazy<SKTypeface> Primary = new(FindPrimary);
+    private static readonly Dictionary<(int, string), SKTypeface?> ByCharacter = [];
+    private static readonly Dictionary<string, SKTypeface> ByFamily = [];
+    private static readonly Dictionary<SKTypeface, SKShaper> Shapers = [];
+    private static readonly Dictionary<(string, SKTypeface, bool), ShapedRun> Shapes = [];
+
+    /// <summary>The ISO 639-1 code that decides between Chinese, Japanese and Korean forms of a character.</summary>
+    public static string Language { get; set; } = "en";
+
+    /// <summary>The family of the main font.</summary>
+    public static string Family => Primary.Value.FamilyName;
+
+    internal static SKTypeface Main => Primary.Value;
+
+    /// <summary>Null when no font has the character.</summary>
+    internal static SKTypeface? For(Rune character)
+    {
+        if (character.IsAscii) return Main;
+        if (!ByCharacter.TryGetValue((character.Value, Language), out var face)) ByCharacter[(character.Value, Language)] = face = Search(character.Value);
+        return face;
+    }
+
+    internal static SKFont Sized(SKTypeface face, float size) => new(face, size) { Subpixel = true, Hinting = SKFontHinting.None };
+
+    internal static ShapedRun Shape(string text, SKTypeface face, bool rightToLeft)
+    {
+        if (Shapes.TryGetValue((text, face, rightToLeft), out var run)) return run;
+        if (Shapes.Count >= ShapeCacheLimit) Shapes.Clear();
+        if (!Shapers.TryGetValue(face, out var shaper)) Shapers[face] = shaper = new SKShaper(face);
+
+        using var buffer = new HarfBuzzSharp.Buffer();
+
+        // The main font joins "ti" and "tt", which an outline turns into blots; a non-joiner keeps them apart.
+        buffer.AddUtf16(face == Main ? text.Replace("t", "t\u200C") : text);
+        buffer.Direction = rightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        using var font = Sized(face, ShapingSize);
+        var shaped = shaper.Shape(buffer, font);
+        return Shapes[(text, face, rightToLeft)] = new ShapedRun(face, [.. shaped.Codepoints.Select(glyph => (ushort)glyph)], shaped.Points, shaped.Width);
+    }
+
+    private static SKTypeface FindPrimary() => Preferred
+        .Select(family => (Family: family, Face: SKFontManager.Default.MatchFamily(family, Heavy)))
+        .FirstOrDefault(match => match.Face?.FamilyName.StartsWith(match.Family, StringComparison.Ordinal) == true).Face ?? SKTypeface.Default;
+
+    private static SKTypeface? Search(int character)
+    {
+        using var font = new SKFont(Main);
+        if (font.ContainsGlyph(character)) return Main;
+        var found = SKFontManager.Default.MatchCharacter("Noto Sans", SKFontStyle.Bold, [Language == "zh" ? "zh-CN" : Language], character);
+
+        // One object for each family, so that neighbouring letters are seen to share a font and are shaped together.
+        return found is null ? null : ByFamily.TryAdd(found.FamilyName, found) ? found : ByFamily[found.FamilyName];
+    }
+}
+
+/// <summary>Glyphs of one font in the order in which they are seen, at <see cref="Fonts.ShapingSize"/>.</summary>
+internal sealed record ShapedRun(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, float Width);

@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Orbling.Engine;
+
+/// <summary>Text broken into lines at the largest size at which it fits a box.</summary>
+internal sealed class TextLayout : IRasterSource
+{
+    /// <summary>The height of an inline picture at size 1.</summary>
+    public const float PictureHeight = 1.15f;
+
+    private const float LineHeight = 1.22f, Baseline = 0.96f, Slack = 0.5f;
+    private const int CacheLimit = 2048;
+
+    private static readonly Dictionary<(string, bool, TextStyle, Vector2, string), TextLayout> Cache = [];
+
+    private readonly TextStyle style;
+    private readonly List<Paragraph> paragraphs;
+
+    private TextLayout(string text, bool plain, TextStyle style, Vector2 box)
+    {
+        this.style = style;
+        paragraphs = Paragraph.Split(plain ? [new TextSpan(text)] : Markup.Parse(text, style.Size));
+        for (FontSize = style.Size; ; FontSize = Math.Max(FontSize * 0.95f, style.MinSize))
+        {
+            BreakLines(style.Wraps ? (box.X + Slack) / FontSize : float.PositiveInfinity);
+            Size = FontSize * new Vector2(Lines.Max(Width), Lines.Sum(Height));
+            Overflows = Size.X > box.X + Slack || Size.Y > box.Y + Slack + FontSize * (LineHeight - 1);
+            if (!Overflows || FontSize <= style.MinSize) break;
+        }
+    }
+
+    public List<List<TextPiece>> Lines { get; } = [];
+    public float FontSize { get; }
+    public Vector2 Size { get; }
+    public bool Overflows { get; }
+    public bool LacksGlyph => paragraphs.Exists(paragraph => paragraph.LacksGlyph);
+
+    /// <summary>Room around the lines for the outline and for tall scripts.</summary>
+    public float Margin => FontSize * (0.3f + style.OutlineWidth);
+
+    /// <summary>From 0 for flush left to 1 for flush right.</summary>
+    public float Alignment => (int)style.Align / 2f;
+
+    public static TextLayout Of(string text, bool plain, TextStyle style, Vector2 box)
+    {
+        var key = (text, plain, style, box, Fonts.Language);
+        if (Cache.TryGetValue(key, out var layout)) return layout;
+        if (Cache.Count >= CacheLimit) Cache.Clear();
+        return Cache[key] = new TextLayout(text, plain, style, box);
+    }
+
+    void IRasterSource.Rasterise(SKCanvas canvas, int width, int height)
+    {
+        canvas.Scale(width / (Size.X + 2 * Margin), height / (Size.Y + 2 * Margin));
+        canvas.Translate(Margin, Margin);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * style.OutlineWidth * Fonts.ShapingSize };
+
+        // All outlines go down before any letter, so that one never bites into its neighbour.
+        if (style.OutlineWidth > 0)
+        {
+            (paint.IsStroke, paint.Color) = (true, style.Outline.ToSkia());
+            DrawPieces(canvas, paint);
+        }
+
+        paint.IsStroke = false;
+        DrawPieces(canvas, paint);
+    }
+
+    private static float Width(List<TextPiece> line) => line.Sum(piece => piece.Advance);
+
+    private static float Height(List<TextPiece> line) => LineHeight * (line.Count == 0 ? 1 : line.Max(piece => piece.Span.Scale));
+
+    private void BreakLines(float width)
+    {
+        Lines.Clear();
+        foreach (var paragraph in paragraphs)
+        {
+            var line = new List<TextPiece>();
+            foreach (var piece in paragraph.Pieces)
+            {
+                line.Add(piece);
+                var wordStart = line.FindLastIndex(part => part.BreakBefore);
+                if (piece.IsBlank || wordStart <= 0 || Width(line) <= width) continue;
+                var rest = line[wordStart..];
+                line.RemoveRange(wordStart, rest.Count);
+                while (line is [.., { IsBlank: true }]) line.RemoveAt(line.Count - 1);
+                End(line);
+                line = rest;
+            }
+
+            End(line);
+
+            void End(List<TextPiece> finished)
+            {
+                paragraph.Reorder(finished);
+                Lines.Add(finished);
+            }
+        }
+    }
+
+    private void DrawPieces(SKCanvas canvas, SKPaint paint)
+    {
+        var top = 0f;
+        foreach (var line in Lines)
+        {
+            var x = (Size.X - Width(line) * FontSize) * Alignment;
+            foreach (var piece in line)
+            {
+                canvas.Save();
+                canvas.Translate(x, top + Height(line) * FontSize * Baseline / LineHeight);
+                canvas.Scale(FontSize * piece.Span.Scale / Fonts.ShapingSize);
+                if (piece.Span.Picture is null) DrawGlyphs(canvas, paint, piece);
+                else if (!paint.IsStroke) DrawPicture(canvas, piece.Span.Picture);
+                canvas.Restore();
+                x += piece.Advance * FontSize;
+            }
+
+            top += Height(line) * FontSize;
+        }
+    }
+
+    private void DrawGlyphs(SKCanvas canvas, SKPaint paint, TextPiece piece)
+    {
+        if (piece.IsBlank) return;
+        if (!paint.IsStroke) paint.Color = (piece.Span.Color ?? style.Color).ToSkia();
+        using var font = Fonts.Sized(piece.Face, Fonts.ShapingSize);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(piece.Run.Glyphs, font, piece.Run.Points);
+        using var blob = builder.Build();
+        if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
+    }
+
+    private static void DrawPicture(SKCanvas canvas, Art art)
+    {
+        var height = PictureHeight * Fonts.ShapingSize;
+        canvas.Translate(0, -0.36f * Fonts.ShapingSize - height / 2);
+        ((IRasterSource)art).Rasterise(canvas, (int)(height * art.Bounds.Width / art.Bounds.Height), (int)height);
+    }
+}

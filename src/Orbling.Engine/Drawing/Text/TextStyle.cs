@@ -1,0 +1,20 @@
+namespace Orbling.Engine;
+
+public enum TextAlign { Start, Center, End }
+
+/// <summary>How text looks. <paramref name="Size"/> is the height of the type in layout units.</summary>
+public sealed record TextStyle(float Size, Color Color)
+{
+    public Color Outline { get; init; }
+
+    /// <summary>The outline's thickness, as a part of the size.</summary>
+    public float OutlineWidth { get; init; }
+
+    public TextAlign Align { get; init; } = TextAlign.Center;
+
+    /// <summary>Breaks long lines. Without it a line that is too long is only made smaller.</summary>
+    public bool Wraps { get; init; }
+
+    /// <summary>The smallest size that it shrinks to in order to fit.</summary>
+    public float MinSize { get; init; } = 12;
+}

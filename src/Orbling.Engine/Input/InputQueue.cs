@@ -1,0 +1,55 @@
+namespace Orbling.Engine;
+
+/// <summary>Where a host posts input. At most one press or release is let through a frame, so the quickest click is seen.</summary>
+public sealed class InputQueue
+{
+    private readonly Queue<(bool Down, Vector2 At)> buttons = [];
+    private Vector2 latest = new(-1);
+    private float pendingWheel;
+    private string pendingText = "";
+    private bool isDown;
+
+    /// <summary>A text field has the keyboard, so the host should deliver typing.</summary>
+    public bool WantsText => Focus is not null;
+
+    internal TextField? Focus { get; set; }
+    internal TouchPhase Phase { get; private set; }
+    internal Vector2 Position { get; private set; } = new(-1);
+    internal Vector2 Delta { get; private set; }
+    internal float Wheel { get; private set; }
+
+    /// <summary>The place is in layout units.</summary>
+    public void Move(Vector2 to) => latest = to;
+
+    public void Press() => buttons.Enqueue((true, latest));
+
+    public void Release() => buttons.Enqueue((false, latest));
+
+    public void Turn(float turns) => pendingWheel += turns;
+
+    /// <summary>Backspace is "\b" and Enter is "\n".</summary>
+    public void Type(string text) => pendingText += text;
+
+    internal void BeginFrame()
+    {
+        var wasDown = isDown;
+        (isDown, var at) = buttons.TryDequeue(out var change) ? change : (isDown, latest);
+        Delta = isDown && !wasDown ? default : at - Position;
+        Position = at;
+        Phase = (wasDown, isDown) switch
+        {
+            (false, true) => TouchPhase.Began,
+            (true, true) => Delta == default ? TouchPhase.Stationary : TouchPhase.Moved,
+            (true, false) => TouchPhase.Ended,
+            _ => TouchPhase.None,
+        };
+        (Wheel, pendingWheel) = (pendingWheel, 0);
+        if (pendingText != "") Stage.Guard(DeliverText);
+    }
+
+    private void DeliverText()
+    {
+        (var text, pendingText) = (pendingText, "");
+        Focus?.Receive(text);
+    }
+}

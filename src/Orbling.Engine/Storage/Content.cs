@@ -1,0 +1,87 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orbling.Engine;
+
+/// <summary>A content file is missing or wrong. The message names the file and the entry.</summary>
+public sealed class ContentException(string file, string problem) : Exception($"content/{file}: {problem}");
+
+/// <summary>The authored files of the game, by their path below the content folder. They never change while it runs.</summary>
+public static class Content
+{
+    private static readonly ConcurrentDictionary<(string, Type), object> Cache = [];
+
+    private static readonly Lazy<string> Location = new(() => Locate(AppContext.BaseDirectory)
+        ?? throw new DirectoryNotFoundException($"There is no content folder in or above {AppContext.BaseDirectory}."));
+
+    /// <summary>Strict on purpose: an unknown field or a missing required one is an error, not a default.</summary>
+    public static JsonSerializerOptions Json { get; } = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        Converters = { new JsonStringEnumConverter(), new ColorConverter(), new VectorConverter() },
+    };
+
+    public static string Folder => Location.Value;
+
+    /// <summary>Whether the file, given with its extension, is there.</summary>
+    public static bool Exists(string file) => File.Exists(Path.Combine(Folder, file));
+
+    public static string ReadText(string file) =>
+        Exists(file) ? File.ReadAllText(Path.Combine(Folder, file)) : throw new ContentException(file, "no such file");
+
+    /// <summary>Reads <c>path.json</c> once and shares the result: do not change it.</summary>
+    public static T Load<T>(string path) where T : class => (T)Cache.GetOrAdd((path, typeof(T)), static key => Read<T>(key.Item1));
+
+    /// <summary>Reads <c>path.json</c> afresh, for a caller that changes what it gets.</summary>
+    public static T Read<T>(string path) where T : class
+    {
+        var file = path + ".json";
+        try
+        {
+            return JsonSerializer.Deserialize<T>(ReadText(file), Json) ?? throw new ContentException(file, "is empty");
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException(file, $"line {error.LineNumber + 1}, {error.Path}: {error.Message}");
+        }
+    }
+
+    /// <summary>The paths, relative to <paramref name="folder"/> and without extension, of the files in and below it.</summary>
+    public static IReadOnlyList<string> List(string folder, string extension)
+    {
+        var top = Path.Combine(Folder, folder);
+        if (!Directory.Exists(top)) return [];
+        return [.. Directory.EnumerateFiles(top, "*" + extension, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(top, file)[..^extension.Length].Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)];
+    }
+
+    // Beside the program when packaged; at the top of the repository during development.
+    private static string? Locate(string? folder) => folder is null ? null
+        : Directory.Exists(Path.Combine(folder, "content", "art")) ? Path.Combine(folder, "content")
+        : Locate(Path.GetDirectoryName(folder));
+
+    private sealed class ColorConverter : JsonConverter<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Color.TryParse(reader.GetString(), out var color) ? color : throw new JsonException("expected a colour like \"#RRGGBB\"");
+
+        public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
+    }
+
+    private sealed class VectorConverter : JsonConverter<Vector2>
+    {
+        public override Vector2 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            JsonSerializer.Deserialize<float[]>(ref reader, options) is [var x, var y] ? new(x, y) : throw new JsonException("expected [x, y]");
+
+        public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, new[] { value.X, value.Y }, options);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Orbling.Game;
+
+/// <summary>Tells the player something and waits for a nod.</summary>
+public sealed class MessagePanel : Panel<MessagePanel>
+{
+    private readonly Label titleText = Kit.Title(), messageText = Kit.Body();
+
+    protected override PanelDepth Depth => PanelDepth.Notice;
+
+    public void SetUp(string message, string title = "", bool overrideBack = false)
+    {
+        messageText.Text = message;
+        titleText.Text = title == "" ? Localization.Text("/Popup/Notice") : title;
+        this.overrideBack = overrideBack;
+        Show();
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup(titleText, onClose: Close,
+            Column(gap: 24,
+                Row(gap: 24,
+                    Kit.Showcase(Kit.Figure()).Sized(180),
+                    messageText.Sized(340, 180)),
+                Kit.Button(Tone.Green, "/Common/Ok", Close)));
+}

@@ -1,0 +1,111 @@
+namespace Orbling.Game;
+
+/// <summary>What a screen lies over. Among screens of one depth, the one opened last is in front.</summary>
+public enum PanelDepth
+{
+    /// <summary>Controls over the world: the hub, the battle's HUD.</summary>
+    Hud,
+
+    /// <summary>Fills the window.</summary>
+    Page,
+    Popup,
+
+    /// <summary>Above everything, a tutorial's dimmer included.</summary>
+    Notice,
+}
+
+/// <summary>
+/// A screen or popup. It fills the window, is built once when the game scene starts, is open while it is active, and
+/// leaves through a short animation on real time during which it takes no clicks.
+/// </summary>
+public abstract class Panel : Widget, IBack
+{
+    /// <summary>The room for orders within one depth.</summary>
+    private const int OrdersPerDepth = 1000;
+
+    private readonly Widget clickShield = new Widget("ClickShield").Cover().Blocking().Hidden();
+
+    protected Panel()
+    {
+        IsActive = false;
+        this.Cover();
+    }
+
+    /// <summary>Set just before opening: the caller, not a timer, then releases the back flag.</summary>
+    public bool overrideBack { get; set; }
+
+    /// <summary>Open, and not on its way out.</summary>
+    public bool IsOpen => IsLive && !ani.IsIn("Close");
+
+    protected Animator ani { get; } = new() { Unscaled = true };
+
+    protected virtual PanelDepth Depth => PanelDepth.Popup;
+
+    public void Init()
+    {
+        (Layer, Order) = Depth == PanelDepth.Notice ? (SortingLayer.Overlay, 0) : (SortingLayer.UI, (int)Depth * OrdersPerDepth);
+        clickShield.Order = OrdersPerDepth - 1;
+        var window = Add(Build()).Find<PopupWindow>();
+        Add(clickShield);
+        Attach(ani)
+            .State("Open", Transition(0.28f, alpha: "0 0, 0.12 1", scale: "0 0.7, 0.28 1 OutBack"))
+            .State("Close", Transition(0.16f, alpha: "0 1, 0.16 0 InQuad", scale: "0 1, 0.16 0.8 InBack").AtEnd(Deactive));
+        PostInit();
+
+        Clip Transition(float seconds, string alpha, string scale) =>
+            new Clip(seconds).Keys(alpha, value => Alpha = value).Keys(scale, value => window?.UniformScale = value);
+    }
+
+    public virtual void Show() => Active();
+
+    public virtual void Hide()
+    {
+        BackButtonController.Instance.UnRegister(this);
+        clickShield.IsActive = IsLive;
+        if (!ani.IsIn("Close")) ani.SetTrigger("Close");
+    }
+
+    public virtual void Deactive()
+    {
+        clickShield.IsActive = false;
+        IsActive = false;
+    }
+
+    public virtual void Active()
+    {
+        BackButtonController.Instance.Register(this, overrideBack);
+        if (!IsOpen) BringToFront();
+        if (ani.IsIn("Close")) ani.Play("Open");
+        clickShield.IsActive = false;
+        IsActive = true;
+        overrideBack = false;
+    }
+
+    /// <summary>An interstitial that this screen asked for is over.</summary>
+    public virtual void ShowAfterAd() { }
+
+    public virtual void Close() => Hide();
+
+    public virtual void OnBack() => Close();
+
+    /// <summary>The screen's widgets. Every manager has woken by now, but none has started.</summary>
+    protected abstract Widget Build();
+
+    /// <summary>One-time set-up after <see cref="Build"/>.</summary>
+    protected virtual void PostInit() { }
+}
+
+/// <summary>A screen that is reached through its class: <c>MessagePanel.Instance.SetUp(...)</c>.</summary>
+public abstract class Panel<T> : Panel where T : Panel<T>
+{
+    protected Panel()
+    {
+        Instance = (T)this;
+        Destroyed += () => Instance = null!;
+    }
+
+    /// <summary>Set for as long as the game scene lives; where it may be missing, ask <see cref="Exists"/>.</summary>
+    public static T Instance { get; private set; } = null!;
+
+    public static bool Exists => Instance is not null;
+}

@@ -1,0 +1,28 @@
+namespace Orbling.Game;
+
+/// <summary>The root of all screens. Every child is a <see cref="Panel"/>, and is off while it is closed.</summary>
+public sealed class PanelManager : Canvas
+{
+    private readonly List<Panel> panels = [];
+
+    public static PanelManager Instance { get; private set; } = null!;
+
+    /// <summary>How many screens are open; one that is closing still counts.</summary>
+    public int TotalPanel => Children.Count(child => child.IsLive);
+
+    public IReadOnlyList<Panel> Panels => panels;
+
+    public Panel GetPanel(int index) => panels[index];
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start() => Init();
+
+    protected override void OnDestroy() => Instance = null!;
+
+    private void Init()
+    {
+        panels.AddRange(Children.Cast<Panel>());
+        foreach (var panel in panels) Stage.Guard(panel.Init);
+    }
+}

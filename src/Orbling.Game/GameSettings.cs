@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Orbling.Game;
+
+/// <summary>The addresses and ids in <c>settings.json</c>. With the defaults nothing leaves this machine.</summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    public Uri? ScoreServer { get; init; }
+    public string? TimeHost { get; init; }
+    public int TimePort { get; init; } = 13;
+
+    /// <summary>What is fetched to learn whether there is a connection.</summary>
+    public Uri? ProbeAddress { get; init; }
+
+    public Uri? SocialPage { get; init; }
+    public Uri? StorePage { get; init; }
+    public string PackageId { get; init; } = "orbling";
+
+    /// <summary>Whether the player's region asks for consent before ads.</summary>
+    public bool ConsentRequired { get; init; }
+
+    /// <summary>Reads the file in a data folder; without one, the defaults hold.</summary>
+    /// <exception cref="InvalidDataException">A field is wrong; the message names it.</exception>
+    public static GameSettings Load(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(file)) return new GameSettings();
+        try
+        {
+            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(file), Content.Json) ?? new GameSettings();
+            return settings.FindMistake() is { } mistake ? throw new InvalidDataException($"In {file}, {mistake}.") : settings;
+        }
+        catch (JsonException error)
+        {
+            var place = error.Path is null or "$" ? $"line {error.LineNumber + 1}" : $"\"{error.Path.TrimStart('$', '.')}\"";
+            throw new InvalidDataException($"In {file}, {place} is not a setting with a valid value.");
+        }
+    }
+
+    private static string? WebAddress(string field, Uri? address) =>
+        address is null or { IsAbsoluteUri: true, Scheme: "http" or "https" } ? null : $"\"{field}\" must be an http or https address";
+
+    private string? FindMistake() =>
+        WebAddress("scoreServer", ScoreServer)
+        ?? WebAddress("probeAddress", ProbeAddress)
+        ?? WebAddress("socialPage", SocialPage)
+        ?? WebAddress("storePage", StorePage)
+        ?? (TimePort is < 1 or > 65535 ? "\"timePort\" must be from 1 to 65535" : null);
+}

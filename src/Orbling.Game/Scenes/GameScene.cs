@@ -1,0 +1,52 @@
+namespace Orbling.Game;
+
+/// <summary>The scene that the game is played in. Everything wakes before anything starts, and both go in this order.</summary>
+public static class GameScene
+{
+    public const int Index = 1;
+
+    public static Node Build() => new Node().With(
+        new Camera { Background = Palette.Sea },
+        new PanelManager().With(Screens()),
+        new Node("Managers").With(Managers()));
+
+    private static IEnumerable<Node> Managers() =>
+    [
+        // Core
+        new BackButtonController(),
+
+        // Rewards
+
+        // Army
+
+        // Battle
+
+        // World map
+
+        // Campaign
+
+        // Ranked
+
+        // Puzzles
+    ];
+
+    private static IEnumerable<Panel> Screens() =>
+    [
+        // Core
+        new MessagePanel(),
+
+        // Rewards
+
+        // Army
+
+        // Battle
+
+        // World map
+
+        // Campaign
+
+        // Ranked
+
+        // Puzzles
+    ];
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Orbling.Tests.Desktop;
+
+/// <summary>An X server of our own with the real game on it, worked by a real pointer.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    private readonly List<Process> started = [];
+    private readonly string display = "";
+
+    public VirtualDisplay() =>
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp", "-noreset").StandardOutput.ReadLine();
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("orbling-").FullName;
+
+    public string Window => Until(() => XDoTool("search", "--onlyvisible", "--name", "^Orbling$"), id => id != "").Split('\n')[0];
+
+    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Orbling.dll");
+
+    public Process StartGame(params string[] options) => Start("dotnet", [GamePath, "--data-dir", DataFolder, .. options]);
+
+    public string XDoTool(params string[] arguments)
+    {
+        var tool = Start("xdotool", arguments);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    public void Click(Vector2 at) => XDoTool("mousemove", "--window", Window, $"{(int)at.X}", $"{(int)at.Y}", "click", "1");
+
+    /// <summary>A file of the data folder, or nothing while it does not exist.</summary>
+    public string Read(string file) => File.Exists(Path.Combine(DataFolder, file)) ? File.ReadAllText(Path.Combine(DataFolder, file)) : "";
+
+    /// <summary>Asks the game to end as the system would, and returns its exit code.</summary>
+    public int Terminate(Process game)
+    {
+        Start("bash", "-c", $"kill -TERM {game.Id}").WaitForExit();
+        Assert.True(game.WaitForExit(Patience));
+        return game.ExitCode;
+    }
+
+    /// <summary>Another process keeps its own time, so this is the one place where tests poll.</summary>
+    public static T Until<T>(Func<T> look, Func<T, bool> isThere)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Patience; Thread.Sleep(200))
+        {
+            if (look() is var seen && isThere(seen)) return seen;
+        }
+
+        throw new TimeoutException($"Still seeing: {look()}");
+    }
+
+    public Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        started.Add(Process.Start(start)!);
+        return started[^1];
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        Directory.Delete(DataFolder, recursive: true);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Orbling.Tests.Desktop;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly VirtualDisplay screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void The_window_opens_refuses_a_twin_remembers_its_size_and_closes_cleanly()
+    {
+        var game = screen.StartGame();
+        VirtualDisplay.Until(() => screen.Read("orbling.log"), log => log.Contains("Drawing"));
+        screen.XDoTool("windowsize", "--sync", screen.Window, "1024", "768");
+        Assert.Contains("already running", Complaint(screen.StartGame()));
+
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Contains("1024", screen.Read("window.json"));
+        Assert.Contains("Drawing with OpenGL", screen.Read("orbling.log"));
+        Assert.DoesNotContain("Exception", screen.Read("orbling.log"));
+    }
+
+    [Fact]
+    public void Without_OpenGL_and_sound_the_game_carries_on()
+    {
+        var game = screen.Start("env", "SDL_OPENGL_LIBRARY=none", "SDL_FRAMEBUFFER_ACCELERATION=0", "SDL_AUDIO_DRIVER=none",
+            "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder);
+        VirtualDisplay.Until(() => screen.Read("orbling.log"), log => log.Contains("No sound"));
+        Assert.NotEmpty(screen.Window);
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Contains("Drawing with the processor", screen.Read("orbling.log"));
+    }
+
+    [Theory]
+    [InlineData("{ \"timePort\": \"soon\" }", "", "timePort")]
+    [InlineData("{ \"storePage\": \"file:///etc/passwd\" }", "", "storePage")]
+    [InlineData("{ \"colour\": 1 }", "", "colour")]
+    [InlineData("{}", "--build-mode Easy", "Easy")]
+    [InlineData("{}", "--fast", "--fast")]
+    public void A_bad_setting_or_option_is_named_in_one_sentence(string settings, string options, string named)
+    {
+        File.WriteAllText(Path.Combine(screen.DataFolder, GameSettings.FileName), settings);
+        Assert.Contains(named, Complaint(screen.StartGame(options.Split(' ', StringSplitOptions.RemoveEmptyEntries))));
+    }
+
+    [Fact]
+    public void A_missing_display_or_an_unwritable_folder_is_named_in_one_sentence()
+    {
+        Assert.Contains("no display", Complaint(screen.Start("env", "DISPLAY=", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder)));
+        Assert.Contains("cannot be written", Complaint(screen.Start("dotnet", VirtualDisplay.GamePath, "--data-dir", "/dev/null/orbling")));
+    }
+
+    private static string Complaint(System.Diagnostics.Process game)
+    {
+        var said = game.StandardError.ReadToEnd().Trim();
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+        Assert.DoesNotContain("   at ", said);
+        return said.Split('\n')[^1];
+    }
+}

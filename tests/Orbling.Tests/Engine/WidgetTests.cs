@@ -1,0 +1,122 @@
+using static Orbling.Engine.Layout;
+
+namespace Orbling.Tests.Engine;
+
+public sealed class WidgetTests : EngineTest
+{
+    private static readonly TextStyle Type = new(20, Color.Black);
+
+    [Fact]
+    public void Rows_share_their_room_skip_what_is_off_and_stay_anchored_when_the_window_changes()
+    {
+        Widget first = new Widget().Sized(100), second = new Widget().Grow().High(10), third = new Widget().Sized(50);
+        Show(Row(gap: 10, first, second, third).Wide(400).At(Anchor.BottomRight));
+        Assert.Equal(new Rect(990, 665, 230, 10), second.ScreenBounds);
+
+        first.IsActive = false;
+        Host.Stage.Resize(800, 600);
+        Assert.Equal(new Rect(880, 930, 340, 10), second.ScreenBounds);
+    }
+
+    [Fact]
+    public void Only_the_front_most_enabled_button_is_clicked_unless_another_is_lifted()
+    {
+        var (button, dimmer) = (Noting("button").Sized(100), new Box().Cover().Blocking().OnLayer(SortingLayer.Tutorial).Hidden());
+        Show(button, dimmer);
+        Host.Tap(new(5, 5));
+        Assert.False(Input.IsOverWidget);
+        Host.Tap(button.ScreenPosition);
+        Saw("button");
+
+        dimmer.IsActive = true;
+        Host.Tap(button.ScreenPosition);
+        Assert.Null(HeadlessHost.ReachOf(button));
+        button.Lift();
+        Host.Tap(button.ScreenPosition);
+        Saw("button");
+
+        Host.Drag(button.ScreenPosition, new(5, 5));
+        button.Interactable = false;
+        Host.Tap(button.ScreenPosition);
+        Saw();
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_and_wheel_without_clicking_and_hides_what_it_clips()
+    {
+        var rows = Enumerable.Range(0, 10).Select(i => Noting($"row {i}").Sized(200, 100)).ToList();
+        var list = new ScrollView(Axes.Vertical, Column(gap: 0, rows)).Sized(200, 300);
+        Show(list);
+        Assert.Null(HeadlessHost.ReachOf(rows[3]));
+
+        Host.Drag(list.ScreenPosition, list.ScreenPosition - new Vector2(0, 120));
+        Assert.Equal(120, list.Offset.Y, 15f);
+        Host.Wait(2);
+        Assert.True(list.Offset.Y > 200);
+        Saw();
+
+        Host.Wheel(list.ScreenPosition, -50);
+        Host.Wait(1);
+        Host.Tap(list.ScreenPosition);
+        Saw("row 8");
+
+        list.PageSize = 100;
+        Host.Drag(list.ScreenPosition, list.ScreenPosition + new Vector2(0, 70), frames: 60);
+        Host.Wait(1);
+        Assert.Equal(600, list.Offset.Y);
+    }
+
+    [Fact]
+    public void A_text_field_takes_typing_only_while_it_has_the_keyboard()
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type) { MaxLength = 4 }.Sized(200, 50);
+        field.EditEnded += Seen.Add;
+        Show(field);
+        Host.Type("no");
+        Host.Tap(field.ScreenPosition);
+        Host.Type("abcdef\b\n");
+        Saw("abc");
+    }
+
+    [Theory]
+    [InlineData("one two three four", false, 85, "one two|three|four")]
+    [InlineData("<color=#ff0000>red</color><br>line", false, 500, "red|line")]
+    [InlineData("<br>", true, 500, "<br>")]
+    [InlineData("日本語です。", false, 65, "日本語|です。")]
+    [InlineData("واحد 12 اثنان", false, 500, "اثنان 12 واحد")]
+    public void Text_is_broken_into_lines_in_the_order_in_which_it_is_seen(string text, bool plain, float width, string expected)
+    {
+        var layout = TextLayout.Of(text, plain, Type with { Wraps = true }, new Vector2(width, 500));
+        Assert.Equal(expected, string.Join('|', layout.Lines.Select(line => string.Concat(line.Select(piece => piece.Text)))));
+        Assert.False(layout.LacksGlyph);
+    }
+
+    [Fact]
+    public void Text_shrinks_to_fit_and_owns_up_when_it_cannot()
+    {
+        var label = new Label(Type, "A rather long name").Sized(130, 30);
+        Show(label);
+        Assert.InRange(label.FittedSize, Type.MinSize, 16);
+        Assert.False(label.Overflows);
+        label.Text += label.Text;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_mask_lets_a_sprite_through_only_where_it_is_painted()
+    {
+        PixelTexture Filled(Rect area, Color color) => PixelTexture.Render(200, 200, painter => painter.Fill(area, color));
+        var mask = Root.Add(new Sprite(Filled(new(0, 0, 100, 200), Color.White)) { Visible = false });
+        Root.Add(new Sprite(Filled(new(0, 0, 200, 200), new Color(1, 0, 0))) { Mask = mask });
+        var picture = PixelTexture.Screenshot();
+        Assert.Equal((new Color(1, 0, 0), Color.Black), (picture[610, 360], picture[670, 360]));
+    }
+
+    private Button Noting(string name) => new(onClick: () => Seen.Add(name));
+
+    private void Show(params Widget[] widgets)
+    {
+        Root.Add(new Canvas().With(widgets));
+        Host.Step();
+    }
+}

@@ -1,0 +1,7 @@
+using System.CommandLine;
+using Orbling.Tools;
+
+return new RootCommand("Orbling's development tools.")
+{
+    GalleryCommand.Create(),
+}.Parse(args).Invoke();
