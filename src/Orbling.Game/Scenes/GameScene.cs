@@ -22,6 +22,9 @@ public static class GameScene
         // Battle
 
         // World map
+        new CameraController(),
+        new WorldMapHandler(),
+        new AutoInvadingSystem(),
 
         // Campaign
 
@@ -42,6 +45,10 @@ public static class GameScene
         // Battle
 
         // World map
+        new ChoosingComponentUI(),
+        new InvadedReportUI(),
+        new TutUpgradeRevenge(),
+        new BattleLogUI(),
 
         // Campaign
 
