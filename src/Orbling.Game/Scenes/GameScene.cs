@@ -16,6 +16,7 @@ public static class GameScene
         new BackButtonController(),
 
         // Rewards
+        new MissionTaskManager(),
 
         // Army
 
