@@ -19,6 +19,7 @@ public static class GameScene
         new MissionTaskManager(),
 
         // Army
+        new PotentialManager(),
 
         // Battle
 

@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Orbling.Game;
+
+/// <summary>The one bonus record that the skill tree writes and that battles, upgrades and mining read.</summary>
+public static class MinningProfile
+{
+    public const string POTENTIAL_UPGRADE_DATA = "PotentialUpgradeData";
+
+    private static CampaignProfileData? data;
+
+    public static CampaignProfileData GetData() => data ?? LoadData();
+
+    /// <summary>Reads the record afresh, as every new game scene does. An unreadable text counts as no bonuses.</summary>
+    public static CampaignProfileData LoadData()
+    {
+        try
+        {
+            return data = JsonSerializer.Deserialize<CampaignProfileData>(Prefs.GetString(POTENTIAL_UPGRADE_DATA, "{}")) ?? new();
+        }
+        catch (JsonException)
+        {
+            return data = new CampaignProfileData();
+        }
+    }
+
+    public static void Save()
+    {
+        if (data is not null) Prefs.SetString(POTENTIAL_UPGRADE_DATA, JsonSerializer.Serialize(data));
+    }
+
+    public static void SaveNew(CampaignProfileData newData)
+    {
+        data = newData;
+        Save();
+    }
+}
