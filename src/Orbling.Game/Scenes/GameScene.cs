@@ -22,6 +22,7 @@ public static class GameScene
         new PotentialManager(),
 
         // Battle
+        new TutorialController(),
 
         // World map
         new CameraController(),
@@ -45,6 +46,10 @@ public static class GameScene
         // Army
 
         // Battle
+        new GameUI(),
+        new PrefightPanel(),
+        new ResultPanel(),
+        new ResultPanelFail(),
 
         // World map
         new ChoosingComponentUI(),

@@ -41,9 +41,12 @@ public abstract class Panel : Widget, IBack
 
     protected virtual PanelDepth Depth => PanelDepth.Popup;
 
+    /// <summary>Where the screens of a depth lie within the interface's layer.</summary>
+    public static int OrderOf(PanelDepth depth) => (int)depth * OrdersPerDepth;
+
     public void Init()
     {
-        (Layer, Order) = Depth == PanelDepth.Notice ? (SortingLayer.Overlay, 0) : (SortingLayer.UI, (int)Depth * OrdersPerDepth);
+        (Layer, Order) = Depth == PanelDepth.Notice ? (SortingLayer.Overlay, 0) : (SortingLayer.UI, OrderOf(Depth));
         clickShield.Order = OrdersPerDepth - 1;
         var window = Add(Build()).Find<PopupWindow>();
         Add(clickShield);

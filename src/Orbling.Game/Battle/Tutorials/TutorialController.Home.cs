@@ -1,0 +1,67 @@
+namespace Orbling.Game;
+
+// The steps between battles: on the map, on the result screens and on the upgrade screen.
+public sealed partial class TutorialController
+{
+    private const float TroopsLessonSeconds = 5;
+
+    private (Node Land, Node Marker, Node Counter) invaded;
+
+    public void Tut1Step1(Widget countryList)
+    {
+        tut1s1 = true;
+        BeginStep().Swipe(countryList);
+    }
+
+    public void Tut1Step2(Widget selectCountryBtn)
+    {
+        if (tut1s1) BeginStep().Hand(selectCountryBtn);
+    }
+
+    public void AttackTut(Widget attackBtn)
+    {
+        if (Passed(Tutorial.Attack)) return;
+        if (Time.Scale == 0) Time.Scale = 1;
+        BeginStep().Over(PanelDepth.Hud).Dim(1.5f, Ease.InExpo, delay: 0.1f).Highlight(attackBtn);
+    }
+
+    /// <summary>Shows the way to the free doubled claim.</summary>
+    public void FirstTimeWin(Widget claimBtn) => Spotlight.Clear().Over(PanelDepth.Page).Hand(claimBtn);
+
+    public void Tut4Step1(Widget upgradeBtn)
+    {
+        BeginStep().Dim().Highlight(upgradeBtn).Hand(upgradeBtn).Say("/Tutorial/NeedUpgrade");
+    }
+
+    public void Tut4Step2(Widget unitBtn1, Widget unitBtn2) =>
+        BeginStep().Dim().Highlight(unitBtn1, unitBtn2).Point(unitBtn1, unitBtn2).Say("/Tutorial/PickUnit");
+
+    /// <param name="alsoLit">The coin counter and the unit's details.</param>
+    public void Tut4Step3(Widget purchaseBtn, params IEnumerable<Widget> alsoLit) =>
+        BeginStep().Dim().Highlight([.. alsoLit, purchaseBtn]).Hand(purchaseBtn).Say("/Tutorial/BuyUpgrade", Anchor.BottomLeft);
+
+    /// <summary>The first invasion. It counts as passed at once, so it never shows twice.</summary>
+    public void InvadedTut1(Node land, Node marker, Node counter)
+    {
+        if (Passed(Tutorial.Invasion)) return;
+        Prefs.SetFlag($"TutPassed_{Tutorial.Invasion}");
+        (isPlayInvadedTut, invaded) = (true, (land, marker, counter));
+        Spotlight.Clear().Over(PanelDepth.Hud).Dim().Highlight(land, marker).Point(marker).Say("/Tutorial/Invaded");
+    }
+
+    public void InvadedTut2()
+    {
+        if (isPlayInvadedTut) Spotlight.Clear();
+    }
+
+    public void InvadedTut3()
+    {
+        if (!isPlayInvadedTut) return;
+        Spotlight.Clear().Over(PanelDepth.Hud).Dim().Highlight(invaded.Land, invaded.Marker, invaded.Counter).Say("/Tutorial/TroopsSent");
+        After(TroopsLessonSeconds, () =>
+        {
+            isPlayInvadedTut = false;
+            Spotlight.Clear();
+        });
+    }
+}

@@ -1,0 +1,86 @@
+namespace Orbling.Game;
+
+/// <summary>
+/// Stages one step of a tutorial: <c>spotlight.Dim().Highlight(button).Hand(button).Say("/Tutorial/Attack")</c>, then
+/// <see cref="Clear"/>. It takes widgets and nodes of the world alike. It hangs under a manager; screens borrow
+/// <see cref="TutorialController.Spotlight"/>.
+/// </summary>
+public sealed class Spotlight : Node
+{
+    private const int LiftedOrder = 10, GuideOrder = 480;
+
+    /// <summary>Above the screens of one depth, below those of the next.</summary>
+    private const int OrderWithinDepth = 500;
+
+    private readonly Canvas canvas = new(SortingLayer.Tutorial);
+    private readonly Box dimmer = Kit.Dimmer().Hidden();
+    private readonly Marker hand = Marker.Hand(), slidingHand = Marker.SlidingHand();
+    private readonly Marker[] pointers = [Marker.Arrow(), Marker.Arrow()];
+    private readonly SpeechFrame speech = new SpeechFrame().Hidden();
+    private readonly List<Node> lifted = [];
+
+    public Spotlight() => Add(canvas).With(
+        dimmer,
+        Stack([speech, .. pointers, hand, slidingHand]).Cover().Tweak(guides => guides.Order = GuideOrder));
+
+    public bool IsDimmed => dimmer.IsActive;
+
+    /// <summary>Lets deeper screens open on top of this step. Say it first; otherwise the step lies over every popup.</summary>
+    public Spotlight Over(PanelDepth depth) => this.Tweak(_ => canvas.OnLayer(SortingLayer.UI, Panel.OrderOf(depth) + OrderWithinDepth));
+
+    /// <summary>Darkens and blocks everything that is not highlighted.</summary>
+    public Spotlight Dim(float seconds = 0.2f, Ease ease = Ease.OutQuad, float delay = 0)
+    {
+        if (dimmer.IsActive) return this;
+        (dimmer.IsActive, dimmer.Alpha) = (true, 0);
+        dimmer.KillTweens();
+        dimmer.FadeTo(1, seconds).Eased(ease).Delayed(delay).Unscaled();
+        return this;
+    }
+
+    /// <summary>Keeps things bright and tappable; later ones are in front.</summary>
+    public Spotlight Highlight(params IEnumerable<Node> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            node.Lift(canvas.Layer!.Value, canvas.Order + LiftedOrder + lifted.Count);
+            lifted.Add(node);
+        }
+
+        return this;
+    }
+
+    /// <summary>A tapping hand, seen for as long as its target is.</summary>
+    public Spotlight Hand(Node target) => this.Tweak(_ => hand.Follow(target));
+
+    /// <summary>A hand that shows a vertical drag.</summary>
+    public Spotlight Swipe(Node target) => this.Tweak(_ => slidingHand.Follow(target));
+
+    /// <summary>An arrow on each of up to two targets.</summary>
+    public Spotlight Point(Node target, Node? second = null)
+    {
+        pointers[0].Follow(target);
+        pointers[1].Follow(second);
+        return this;
+    }
+
+    /// <summary>The guide speaks, at the top of the window unless told otherwise. With a follow-up there is a button to go on.</summary>
+    public Spotlight Say(string textId, Vector2? place = null, Action? onNext = null)
+    {
+        var anchor = place ?? Anchor.Top;
+        var inwards = (Anchor.Center - anchor) * 2 * new Vector2(Kit.Margin * 2, 110);
+        speech.At(anchor, inwards.X, inwards.Y).Say(textId, onNext);
+        return this;
+    }
+
+    /// <summary>Ends the step: everything is as it was before.</summary>
+    public Spotlight Clear()
+    {
+        foreach (var node in lifted) node.Drop();
+        lifted.Clear();
+        foreach (var marker in pointers.Append(hand).Append(slidingHand)) marker.Follow(null);
+        dimmer.IsActive = speech.IsActive = false;
+        canvas.OnLayer(SortingLayer.Tutorial);
+        return this;
+    }
+}
