@@ -44,6 +44,13 @@ public static class GameScene
         // Rewards
 
         // Army
+        new UpgradeUI(),
+        new UpgradeLockPanel(),
+        new LineUpUI(),
+        new LevelProgressUI(),
+        new LevelUpUI(),
+        new UnlockUnitPanel(),
+        new NextUnitPopup(),
 
         // Battle
         new GameUI(),
