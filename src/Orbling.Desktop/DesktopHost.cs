@@ -28,7 +28,7 @@ internal sealed class DesktopHost : IDisposable
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
             Own(new AudioOutput(Stage.Mixer));
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
-            launch.Boot(Stage);
+            launch.BootWithScores(Stage);
         }
         catch
         {

@@ -4,4 +4,5 @@ using Orbling.Tools;
 return new RootCommand("Orbling's development tools.")
 {
     GalleryCommand.Create(),
+    BenchCommand.Create(),
 }.Parse(args).Invoke();

@@ -1,3 +1,5 @@
+using Orbling.Desktop;
+
 namespace Orbling.Tools;
 
 /// <summary>How a windowless game starts.</summary>
@@ -15,7 +17,7 @@ public sealed partial class TestGame : HeadlessHost
     /// <summary>How long a person would wait for a button to turn up, in seconds.</summary>
     private const float Patience = 10;
 
-    private TestGame(GameSetup setup) : base(setup.Launch.Boot, setup with { SaveName = setup.Launch.SaveName }) { }
+    private TestGame(GameSetup setup) : base(setup.Launch.BootWithScores, setup with { SaveName = setup.Launch.SaveName }) { }
 
     /// <summary>What every visible label says.</summary>
     public IEnumerable<string> Texts => Live<Label>().Select(label => label.Text);
