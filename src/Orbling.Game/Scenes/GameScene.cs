@@ -22,6 +22,8 @@ public static class GameScene
         new PotentialManager(),
 
         // Battle
+        new ResourceManager(),
+        new UpgradeManager(),
         new TutorialController(),
 
         // World map

@@ -29,6 +29,7 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     {
         battleLogList.Clear();
         Prefs.Delete(LogKey);
+        BattleLogUI.Instance.ResetSetUp();
     }
 
     protected override void InitAwake()

@@ -18,7 +18,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     public CampaignProfileData bonusStats => MinningProfile.GetData();
 
     /// <summary>Whether the upgrade screen is open to the player.</summary>
-    public bool Unlocked => Prefs.GetFlag(UnlockedKey) || PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) > LastLevelWithoutUpgrades;
+    public bool Unlocked => Prefs.GetFlag(UnlockedKey) || Prefs.GetInt("TotalUnlockedLevel_Classic", 1) > LastLevelWithoutUpgrades;
 
     /// <summary>Health or damage at a unit level. Single precision on purpose: doubles give other whole numbers.</summary>
     public static int UpgradedUnitStats(float value, int level) => (int)(MathF.Pow(UpgradeCoefficient, level - 1) * value);
@@ -39,7 +39,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
 
     public void SetUnlocked() => Prefs.SetFlag(UnlockedKey);
 
-    public void SetLevelUnit(int unitId, int level) => PrefInfo.SetUnitLevel(unitId, level);
+    public void SetLevelUnit(int unitId, int level) => Prefs.SetInt($"UnitLevel_{unitId}", level);
 
     // The player's figures in battle. Shares are fractions.
     public int GetBaseHp() => GetMyBaseHpUI(GetBaseHPLevel());
@@ -64,7 +64,7 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     public int GetSkillRange(int level) => (int)Value(BaseStatType.SkillRange, level);
     public float GetSkillRecharge(int level) => Value(BaseStatType.SkillRecharge, level) / 100;
 
-    private static int LevelOf(BaseStatType stat) => PrefInfo.GetBaseLevel((int)stat);
+    private static int LevelOf(BaseStatType stat) => Prefs.GetInt($"BaseStats_{(int)stat}");
 
     // A save may hold a level that the table has since lost.
     private static T At<T>(IReadOnlyList<T> table, int level) => table[Math.Clamp(level, 0, table.Count - 1)];
