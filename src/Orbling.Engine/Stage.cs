@@ -104,8 +104,12 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>Draws the present state onto a canvas of the viewport's pixel size.</summary>
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) => Draw(canvas, still: false);
+
+    /// <summary>Draws a frame or a still picture, which waits for whatever is rasterised in the background.</summary>
+    internal void Draw(SKCanvas canvas, bool still)
     {
+        painter.IsStill = still;
         canvas.Clear((Camera?.Background ?? Color.Black).ToSkia());
         painter.Paint(canvas, Display.Build(Root), Viewport.Density);
         RasterCache.EndFrame();

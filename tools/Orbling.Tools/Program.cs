@@ -5,4 +5,5 @@ return new RootCommand("Orbling's development tools.")
 {
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    MapCommand.Create(),
 }.Parse(args).Invoke();

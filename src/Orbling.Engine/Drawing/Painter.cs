@@ -25,6 +25,12 @@ public sealed class Painter : IDisposable
     public Color Tint { get; set; }
     public bool Greyed { get; set; }
 
+    /// <summary>A still picture has no later frame in which to catch up, so nothing may be left rough.</summary>
+    internal bool IsStill { get; set; } = true;
+
+    /// <summary>What can be seen of the present drawing space.</summary>
+    internal Rect View => visible.Transform(Transform.Inverse());
+
     public void Concat(in Matrix3x2 local) => Transform = local * Transform;
 
     /// <summary>Changes from world units, y up, to art pixels, y down. Below a canvas the two are the same already.</summary>
@@ -134,6 +140,14 @@ public sealed class Painter : IDisposable
     internal void Draw(IRasterSource source, Rect area)
     {
         if (CanSee(area)) Blit(RasterCache.Get(source, (int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail)), area, snap: true);
+    }
+
+    /// <summary>Draws a part of an image that lies over an area. Parts that share an edge leave no gap.</summary>
+    internal void DrawPart(SKImage image, Rect area, Rect part)
+    {
+        var toImage = Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(image.Width / area.Width, image.Height / area.Height);
+        Prepare(imagePaint);
+        canvas.DrawImage(image, part.Transform(toImage).ToSkia(), part.ToSkia(), Smooth, imagePaint);
     }
 
     /// <summary>Widgets are drawn at the display's density unless they grow well beyond it; the world in steps of √2.</summary>

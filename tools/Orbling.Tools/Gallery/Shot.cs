@@ -7,6 +7,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
     public static IReadOnlyList<Shot> All { get; } =
     [
         .. KitShots.All,
+        .. AtlasShots.All,
         .. CoreShots.All,
     ];
 
@@ -19,6 +20,9 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         {
             IsSheet = true,
         };
+
+    /// <summary>A sheet that is staged by hand.</summary>
+    public static Shot Sheet(string name, Func<GameSetup, TestGame> start, Action<TestGame> stage) => new(name, start, stage) { IsSheet = true };
 
     /// <summary>The game, a moment after it reached the screen.</summary>
     public TestGame Take(GameSetup setup)

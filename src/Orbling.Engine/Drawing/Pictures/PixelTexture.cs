@@ -53,7 +53,8 @@ public sealed class PixelTexture : Picture
         Render(width, height, painter => painter.Draw(picture, new Rect(0, 0, width, height)));
 
     /// <summary>The whole window as it looks now.</summary>
-    public static PixelTexture Screenshot() => Paint((int)Stage.Current.Viewport.Pixels.X, (int)Stage.Current.Viewport.Pixels.Y, Stage.Current.Draw);
+    public static PixelTexture Screenshot() =>
+        Paint((int)Stage.Current.Viewport.Pixels.X, (int)Stage.Current.Viewport.Pixels.Y, canvas => Stage.Current.Draw(canvas, still: true));
 
     public byte[] ToPng() => Encode(SKEncodedImageFormat.Png, 100);
 

@@ -1,0 +1,89 @@
+using NetTopologySuite;
+using NetTopologySuite.Algorithm.Construct;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Distance;
+
+namespace Orbling.Tools;
+
+/// <summary>Makes the lands of the table out of the world's territories, and works out what follows from their shapes.</summary>
+internal sealed class MapBaker
+{
+    private const double Speck = 0.012, Touching = 0.004;
+
+    /// <summary>Boats need this much water between two coasts; beyond the longest crossing, a link goes round the back of the map.</summary>
+    private const float ShortestCrossing = 1.1f, LongestCrossing = 12, Offshore = 0.25f;
+
+    private static readonly double[] ShallowsWidths = [1.5, 1, 0.6, 0.3, 0.085];
+
+    private readonly Projection projection = Content.Read<Projection>("map/projection");
+    private readonly Dictionary<string, Geometry> unclaimed;
+    private readonly Dictionary<int, Geometry> areas = [];
+
+    public MapBaker(string outlinesFile)
+    {
+        NtsGeometryServices.Instance = new NtsGeometryServices(GeometryOverlay.NG);
+        unclaimed = Outlines.Read(outlinesFile, projection);
+        foreach (var land in Atlas.Table.OrderBy(land => land.Cut is null)) areas[land.Id] = Claim(land);
+    }
+
+    public BakedWorld Bake()
+    {
+        BakedLand[] lands = [.. Atlas.Table.Select(land => new BakedLand(land.Id, Position(land), Neighbours(land), areas[land.Id].ToRegion()))];
+        var neutral = unclaimed.Values.Merge().WithoutSpecks(Speck);
+        Geometry[] ground = [.. areas.Values, neutral];
+        var coast = ground.Merge().WithoutSpecks(Speck);
+        var scenery = new SceneryPlanter(projection, coast, areas.Values, lands).Plant();
+        return new BakedWorld(lands, [.. Boats()], coast.ToRegion(), neutral.ToRegion(), [.. ShallowsWidths.Select(width => Shallows(coast, width))], scenery);
+    }
+
+    private Geometry Claim(LandEntry land)
+    {
+        var cut = land.Cut is null ? null : Meander(projection.Area(land.Cut));
+        List<Geometry> parts = [];
+        foreach (var source in land.Sources ?? [land.Country])
+        {
+            var whole = unclaimed.GetValueOrDefault(source) ?? throw new ContentException($"{Atlas.TablePath}.json", $"there is no outline \"{source}\"");
+            parts.Add(cut is null ? whole : whole.Intersection(cut));
+            unclaimed[source] = cut is null ? Polygon.Empty : whole.Difference(cut);
+        }
+
+        return parts.Merge().WithoutSpecks(Speck);
+    }
+
+    /// <summary>Makes a ruled line wander like a border.</summary>
+    private static Geometry Meander(Geometry cut) => Geometries.Polygon([.. Geometries
+        .Resample([.. cut.Coordinates.Select(Geometries.ToVector)], step: 0.04f)
+        .Select(point => point + 0.05f * new Vector2(Wander(point.Y), Wander(point.X)))]);
+
+    private static float Wander(float along) => MathF.Sin(7 * along) + 0.5f * MathF.Sin(17 * along);
+
+    private Vector2 Position(LandEntry land) =>
+        (land.At is { } place ? projection.Project(place) : MaximumInscribedCircle.GetCenter(areas[land.Id], 0.01).Coordinate.ToVector()).Rounded();
+
+    private int[] Neighbours(LandEntry land) => [.. Atlas.Table
+        .Where(other => other != land)
+        .Where(other => land.Sea.Contains(other.Id) || other.Sea.Contains(land.Id) || areas[land.Id].IsWithinDistance(areas[other.Id], Touching))
+        .Select(other => other.Id)];
+
+    private IEnumerable<SeaLink> Boats() =>
+        from land in Atlas.Table
+        from other in land.Sea
+        let shores = DistanceOp.NearestPoints(Mainland(land.Id), Mainland(other)).Select(Geometries.ToVector).ToArray()
+        where Vector2.Distance(shores[0], shores[1]) is > ShortestCrossing and < LongestCrossing
+        let link = new SeaLink(land.Id, other, Mooring(shores[0], shores[1]), Mooring(shores[1], shores[0]))
+        where !areas.Values.Any(new LineString([link.FirstMooring.ToCoordinate(), link.SecondMooring.ToCoordinate()]).Intersects)
+        select link;
+
+    /// <summary>A land without its outlying islands.</summary>
+    private Geometry Mainland(int id) => areas[id].WithoutSpecks(areas[id].Pieces().Max(piece => piece.Area) / 10);
+
+    private static Vector2 Mooring(Vector2 shore, Vector2 farShore) => Maths.MoveTowards(shore, farShore, Offshore).Rounded();
+
+    /// <summary>Growing too far and shrinking back rounds the corners between neighbouring coasts.</summary>
+    private static Region Shallows(Geometry coast, double width)
+    {
+        var water = coast.Simplified(width / 20).Pieces().Select(piece => piece.Buffer(1.5 * width, 16)).Merge().Buffer(-0.5 * width, 16);
+        var sunk = NetTopologySuite.Geometries.Utilities.AffineTransformation.TranslationInstance(0, -0.04).Transform(water);
+        return sunk.WithoutSpecks(Speck).Simplified(0.005).ToRegion();
+    }
+}
