@@ -10,7 +10,7 @@ internal static class Geometries
 {
     public static Coordinate ToCoordinate(this Vector2 point) => new(point.X, point.Y);
 
-    public static Point ToPoint(this Vector2 point) => new(point.ToCoordinate());
+    public static Geometry ToPoint(this Vector2 point) => GeometryFactory.Default.CreatePoint(point.ToCoordinate());
 
     public static Vector2 ToVector(this Coordinate point) => new((float)point.X, (float)point.Y);
 
