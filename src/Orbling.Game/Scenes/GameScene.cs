@@ -17,6 +17,10 @@ public static class GameScene
 
         // Rewards
         new MissionTaskManager(),
+        new SpinController(),
+        new DailyTaskManager(),
+        new PackManager(),
+        new TutSpin(),
 
         // Army
         new PotentialManager(),
@@ -44,6 +48,11 @@ public static class GameScene
         new MessagePanel(),
 
         // Rewards
+        new SpinRewardPanel(),
+        new DailyRewardUI(),
+        new GiftPopupUI(),
+        new CoinRewardPanel(),
+        new ShopPanel(),
 
         // Army
         new UpgradeUI(),

@@ -1,0 +1,7 @@
+namespace Orbling.Game;
+
+/// <summary>A tile of the hub's left column; it shows, hides and badges itself.</summary>
+public sealed class DailyBtn : Widget
+{
+    public void SetUp() { }
+}
