@@ -12,9 +12,16 @@ public sealed class AudioClip
     private AudioClip(string name)
     {
         Name = name;
-        var recipe = Content.Load<SoundRecipe>($"sounds/{name}");
-        Length = recipe.Length;
-        samples = new Lazy<Task<float[]>>(() => Task.Run(() => Synthesiser.Render(recipe)));
+        try
+        {
+            var synthesiser = new Synthesiser(Content.Load<SoundRecipe>($"sounds/{name}"));
+            Length = synthesiser.Length;
+            samples = new Lazy<Task<float[]>>(() => Task.Run(synthesiser.Render));
+        }
+        catch (FormatException error)
+        {
+            throw new ContentException($"sounds/{name}.json", error.Message);
+        }
     }
 
     public string Name { get; }
