@@ -6,4 +6,5 @@ return new RootCommand("Orbling's development tools.")
     GalleryCommand.Create(),
     BenchCommand.Create(),
     MapCommand.Create(),
+    PackageCommand.Create(),
 }.Parse(args).Invoke();
