@@ -7,6 +7,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
     public static IReadOnlyList<Shot> All { get; } =
     [
         .. KitShots.All,
+        .. ArtShots.All,
         .. AtlasShots.All,
         .. CoreShots.All,
     ];

@@ -1,0 +1,43 @@
+namespace Orbling.Tools;
+
+/// <summary>Sheets of the figures and the other art, for judging them side by side.</summary>
+internal static class ArtShots
+{
+    private const string Country = "26";
+
+    private static readonly (string Animation, float Time)[] UnitPoses =
+    [
+        ("idle", 0), ("appear", 0.3f), ("move", 0.05f), ("move", 0.3f), ("emote", 0.06f), ("knock_back", 0.16f),
+        ("attack", 0.3f), ("attack", 0.45f), ("attack", 0.64f), ("heavy_attack", 0.38f), ("heavy_attack", 0.55f), ("heavy_attack", 0.66f),
+        ("win", 0.36f), ("lose", 0.5f), ("die", 0.15f), ("die", 0.45f), ("die", 0.62f),
+    ];
+
+    public static IEnumerable<Shot> All =>
+    [
+        Shot.Sheet("art-units", () => Grid(6, gap: 10, Units.Select(unit => Titled(unit.Name, Pose(unit.Rig, "idle", 0).Sized(196))))),
+        .. Units.Select(unit => Shot.Sheet($"art-unit-{Path.GetFileName(unit.Rig)}", () => Poses(unit.Rig, UnitPoses))),
+        Shot.Sheet("art-ball", () => Poses("ball", [.. RigData.Load("ball").Animations.Select(animation => (animation.Name, animation.Duration * 0.3f))])),
+        Shot.Sheet("art-icons", () => Pictures("icons", columns: 13, side: 84)),
+    ];
+
+    private static IEnumerable<(string Name, string Rig)> Units => Content.Load<UnitStats>("battle/units").stats.Select(unit => (unit.name, unit.assets));
+
+    private static GridBox Poses(string rig, IEnumerable<(string Animation, float Time)> poses) =>
+        Grid(6, gap: 16, poses.Select(pose => Titled($"{pose.Animation} {pose.Time:0.##}", Pose(rig, pose.Animation, pose.Time).Sized(140)).Sized(196, 220)));
+
+    private static GridBox Pictures(string folder, int columns, float side) =>
+        Grid(columns, gap: 10, Content.List($"art/{folder}", ".svg").Select(name => Titled(name, Kit.Icon($"{folder}/{name}").Sized(side))));
+
+    private static Flex Titled(string title, Widget picture) => Column(gap: 0, picture, Kit.Note().Says(title).Sized(84, 22).FillWidth());
+
+    /// <summary>A rig held still at one moment of an animation.</summary>
+    private static RigImage Pose(string rig, string animation, float time, string skin = Country)
+    {
+        var figure = new RigImage(rig);
+        figure.Rig.SetSkin(skin);
+        figure.Rig.Play(animation);
+        figure.Rig.Advance(time);
+        figure.Rig.TimeScale = 0;
+        return figure;
+    }
+}
