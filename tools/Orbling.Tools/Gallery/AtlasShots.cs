@@ -10,6 +10,8 @@ internal static class AtlasShots
         Map("atlas-europe", size: 3, around: "Switzerland"),
         Map("atlas-baltic", size: 3, around: "Lithuania"),
         Map("atlas-asia", size: 5, around: "Myanmar"),
+        Map("atlas-africa", size: 5, around: "DR Congo"),
+        Map("atlas-americas", size: 5, around: "Colombia"),
         .. Atlas.Countries.Chunk(BallsPerSheet).Select((countries, page) => Shot.Sheet($"atlas-balls-{page + 1}", () => Grid(9, 8, countries.Select(Ball)))),
         Shot.Sheet("atlas-flags", () => Grid(12, 10, Atlas.Countries.Select(country => new Image(country.Flag).Sized(68)))),
     ];
@@ -21,8 +23,9 @@ internal static class AtlasShots
     private static Shot Map(string name, float size, string? around = null) => Shot.Sheet(name, TestGame.Start, game =>
     {
         foreach (var node in game.Stage.Root.Children.ToList()) node.IsActive = false;
-        game.Stage.Root.With(new MapView(), new Camera { Size = size, Position = around is null ? default : Atlas.Land(around)!.Position });
-        if (around is not null) game.Stage.Root.With(Atlas.Lands.Select(Standing));
+        var middle = around is null ? null : Atlas.Land(around);
+        game.Stage.Root.With(new MapView { Highlighted = middle }, new Camera { Size = size, Position = middle?.Position ?? default });
+        if (middle is not null) game.Stage.Root.With(Atlas.Lands.Select(Standing));
     });
 
     private static Node Standing(CountryData land) => new RigSprite("ball")

@@ -10,6 +10,9 @@ internal sealed class MapBaker
 {
     private const double Speck = 0.012, Touching = 0.004;
 
+    /// <summary>A neutral island this far from every land is left off the map.</summary>
+    private const double Remote = 1;
+
     /// <summary>Boats need this much water between two coasts; beyond the longest crossing, a link goes round the back of the map.</summary>
     private const float ShortestCrossing = 1.1f, LongestCrossing = 12, Offshore = 0.25f;
 
@@ -23,17 +26,27 @@ internal sealed class MapBaker
     {
         NtsGeometryServices.Instance = new NtsGeometryServices(GeometryOverlay.NG);
         unclaimed = Outlines.Read(outlinesFile, projection);
+        foreach (var correction in Content.Read<Correction[]>("map/borders")) Apply(correction);
         foreach (var land in Atlas.Table.OrderBy(land => land.Cut is null)) areas[land.Id] = Claim(land);
     }
 
     public BakedWorld Bake()
     {
         BakedLand[] lands = [.. Atlas.Table.Select(land => new BakedLand(land.Id, Position(land), Neighbours(land), areas[land.Id].ToRegion()))];
-        var neutral = unclaimed.Values.Merge().WithoutSpecks(Speck);
+        var neutral = unclaimed.Values.Merge().WithoutSpecks(Speck).Pieces()
+            .Where(piece => areas.Values.Any(area => area.IsWithinDistance(piece, Remote)))
+            .Merge();
         Geometry[] ground = [.. areas.Values, neutral];
         var coast = ground.Merge().WithoutSpecks(Speck);
         var scenery = new SceneryPlanter(projection, coast, areas.Values, lands).Plant();
         return new BakedWorld(lands, [.. Boats()], coast.ToRegion(), neutral.ToRegion(), [.. ShallowsWidths.Select(width => Shallows(coast, width))], scenery);
+    }
+
+    private void Apply(Correction correction)
+    {
+        var (holder, area) = (unclaimed[correction.From], projection.Area(correction.Within));
+        unclaimed[correction.To] = new[] { unclaimed[correction.To], holder.Intersection(area) }.Merge();
+        unclaimed[correction.From] = holder.Difference(area);
     }
 
     private Geometry Claim(LandEntry land)
@@ -86,4 +99,7 @@ internal sealed class MapBaker
         var sunk = NetTopologySuite.Geometries.Utilities.AffineTransformation.TranslationInstance(0, -0.04).Transform(water);
         return sunk.WithoutSpecks(Speck).Simplified(0.005).ToRegion();
     }
+
+    /// <summary>Hands what one territory has within a polygon to another.</summary>
+    private sealed record Correction(string From, string To, Vector2[] Within);
 }

@@ -25,10 +25,12 @@ public sealed record Coat(Region? Region, Color Color)
 
     public CoatBlend Blend { get; init; }
 
+    internal bool MayTouch(Rect area) => Region?.MayTouch(area.Inflate(LineWidth)) ?? true;
+
     internal void Paint(SKCanvas canvas, Rect area, float detail)
     {
+        if (!MayTouch(area)) return;
         var width = LineWidth > 0 ? Math.Max(LineWidth, Hairline / detail) : 0;
-        if (Region?.MayTouch(area.Inflate(width)) == false) return;
         using var paint = new SKPaint
         {
             Color = Color.ToSkia(),

@@ -26,7 +26,15 @@ public sealed class Region
     public bool Contains(Vector2 point) => rings.Count(ring => ring.Bounds.Contains(point) && Encloses(ring.Points, point)) % 2 == 1;
 
     /// <summary>False only when no part of the region is in the area.</summary>
-    public bool MayTouch(Rect area) => rings.Any(ring => ring.Bounds.Overlaps(area));
+    public bool MayTouch(Rect area)
+    {
+        foreach (var (_, bounds) in rings)
+        {
+            if (bounds.Overlaps(area)) return true;
+        }
+
+        return false;
+    }
 
     public Region Moved(Vector2 by) => new(Rings.Select(ring => Array.ConvertAll(ring, point => point + by)));
 

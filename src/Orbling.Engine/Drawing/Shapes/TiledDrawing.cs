@@ -30,14 +30,14 @@ public class TiledDrawing(IEnumerable<Coat> coats) : Node
         // A worker may still be reading the old list.
         coats = [.. coats];
         coats[index] = coat with { Color = color };
-        Forget(tiles.Keys.Where(tile => coat.Region?.MayTouch(tile.Painted.Inflate(coat.LineWidth)) != false));
+        Forget(tiles.Keys.Where(tile => coat.MayTouch(tile.Painted)));
     }
 
     protected internal override void Draw(Painter painter)
     {
         frame++;
         var (view, level) = (painter.View, Tile.LevelFor(painter.Detail));
-        var shown = Tile.Covering(view, level).OrderBy(tile => Vector2.DistanceSquared(tile.Area.Center, view.Center)).ToList();
+        var shown = Tile.Covering(view, level).Where(IsPainted).OrderBy(tile => Vector2.DistanceSquared(tile.Area.Center, view.Center)).ToList();
         var waits = IsPrompt || painter.IsStill;
         if (waits) Complete(shown);
         else Request([.. shown, .. Tile.Covering(view.Inflate(view.Height), Overview), .. Tile.Covering(view.Inflate(view.Height / 4), level)]);
@@ -56,6 +56,8 @@ public class TiledDrawing(IEnumerable<Coat> coats) : Node
     }
 
     protected override void OnDestroy() => Forget(tiles.Keys);
+
+    private bool IsPainted(Tile tile) => tiles.ContainsKey(tile) || coats.Any(coat => coat.MayTouch(tile.Painted));
 
     private bool IsReady(Tile tile) => tiles.TryGetValue(tile, out var entry) && entry.Job.IsCompleted;
 

@@ -12,4 +12,4 @@ public sealed record BakedLand(int Id, Vector2 Position, int[] Adj, Region Outli
 public sealed record SeaLink(int First, int Second, Vector2 FirstMooring, Vector2 SecondMooring);
 
 /// <summary>Where the map's ornaments stand.</summary>
-public sealed record MapScenery(Vector2[] Waves, Vector2[] Peaks, Vector2[] Trees, Vector2[] Dunes);
+public sealed record MapScenery(Vector2[] Waves, Vector2[] Peaks, Vector2[] Pines, Vector2[] Trees, Vector2[] Dunes);

@@ -7,17 +7,34 @@ namespace Orbling.Game;
 public sealed class MapView : Node
 {
     private readonly TiledDrawing colors = new(Atlas.Lands.Select(land => new Coat(land.Outline, land.Color))) { IsPrompt = true };
+    private TiledDrawing? glow;
 
     public MapView()
     {
         Lands = [.. Atlas.Lands.Select(land => new LandView(land))];
-        this.With(colors.OnLayer(SortingLayer.Background), new TiledDrawing(MapSheet.Coats).OnLayer(SortingLayer.Background, 1)).With(Lands);
+        this.With(colors.OnLayer(SortingLayer.Background), new TiledDrawing(MapSheet.Coats).OnLayer(SortingLayer.Background, 1))
+            .With(SeaSight.Table.Select(sight => new SeaSight(sight).OnLayer(SortingLayer.Background, 2)))
+            .With(new MapClouds().OnLayer(SortingLayer.Background, 3))
+            .With(Lands);
     }
 
     /// <summary>Every land, at the index of its id − 1. Each starts in its own colour.</summary>
     public IReadOnlyList<LandView> Lands { get; }
 
     public LandView this[int id] => Lands[id - 1];
+
+    /// <summary>The one land that wears a pulsing white outline, if any.</summary>
+    public CountryData? Highlighted
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            glow?.Destroy();
+            glow = value is null ? null : Add(new TiledDrawing(MapSheet.Glow(value.Outline)) { IsPrompt = true }.OnLayer(SortingLayer.Background, 2));
+        }
+    }
 
     /// <summary>The land under a point of the world; none at sea.</summary>
     public LandView? LandAt(Vector2 point) =>
@@ -26,5 +43,6 @@ public sealed class MapView : Node
     protected override void LateUpdate()
     {
         for (var i = 0; i < Lands.Count; i++) colors.Recolor(i, Lands[i].Tint);
+        glow?.Alpha = 0.8f + 0.2f * (float)double.SinPi(1.5 * Time.Now);
     }
 }
