@@ -28,14 +28,19 @@ internal readonly record struct Tile(int Level, int Column, int Row)
         }
     }
 
-    /// <summary>Safe on any thread.</summary>
-    public SKImage Rasterise(IReadOnlyList<Coat> coats)
+    /// <summary>Paints coats, and then an image of this same tile over them. Safe on any thread.</summary>
+    public SKImage Rasterise(Coat[] coats, SKImage? cover = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Pixels + 2 * Gutter, Pixels + 2 * Gutter, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var (area, detail) = (Painted, Pixels / Side(Level));
-        surface.Canvas.Scale(detail);
-        surface.Canvas.Translate(-area.X, -area.Y);
-        foreach (var coat in coats) coat.Paint(surface.Canvas, area, detail);
+        // A graphics driver that works on the processor copies an opaque image much faster than it blends one.
+        var alpha = cover is null ? SKAlphaType.Premul : SKAlphaType.Opaque;
+        using var surface = SKSurface.Create(new SKImageInfo(Pixels + 2 * Gutter, Pixels + 2 * Gutter, SKImageInfo.PlatformColorType, alpha));
+        var (canvas, area, detail) = (surface.Canvas, Painted, Pixels / Side(Level));
+        canvas.Clear(cover is null ? SKColors.Transparent : SKColors.Black);
+        canvas.Scale(detail);
+        canvas.Translate(-area.X, -area.Y);
+        foreach (var coat in coats) coat.Paint(canvas, area, detail);
+        canvas.ResetMatrix();
+        if (cover is not null) canvas.DrawImage(cover, 0, 0, SKSamplingOptions.Default);
         return surface.Snapshot();
     }
 

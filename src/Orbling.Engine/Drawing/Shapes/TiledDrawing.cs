@@ -1,36 +1,36 @@
-using SkiaSharp;
-
 namespace Orbling.Engine;
 
 /// <summary>
 /// A drawing of coats that is too large to keep as one image. Worker threads rasterise it in tiles for each step of zoom,
 /// and until a tile is ready its place is taken by those of another step, so neither panning nor zooming holds up a frame.
 /// </summary>
-public class TiledDrawing(IEnumerable<Coat> coats) : Node
+/// <param name="undercoats">A few plain fills that show through the coats and can change colour. With any, the drawing is opaque.</param>
+public class TiledDrawing(Coat[] coats, params Coat[] undercoats) : Node
 {
     /// <summary>The level that is waited for when nothing else could stand in: 16 pixels a unit.</summary>
     private const int Overview = 8;
 
-    private const int Workers = 3, SpareTiles = 100, FinerLevels = 3;
+    /// <summary>How far beyond the view the overview is kept ready for a sudden move, in units.</summary>
+    private const float OverviewReach = 24;
+
+    private const int Workers = 3, QueueLength = 6, SpareTiles = 60, FinerLevels = 3;
+
+    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
     private readonly Dictionary<Tile, Entry> tiles = [];
-    private Coat[] coats = [.. coats];
     private long frame;
-    private int working;
 
-    /// <summary>For a drawing that is cheap and changes: every tile is rasterised in the frame that shows it.</summary>
+    /// <summary>For a drawing that is cheap: every tile is rasterised in the frame that shows it.</summary>
     public bool IsPrompt { get; init; }
 
-    /// <summary>Recolours one coat. Only the tiles that it touches are drawn again.</summary>
+    /// <summary>Recolours an undercoat. The change shows in the very next frame.</summary>
     public void Recolor(int index, Color color)
     {
-        var coat = coats[index];
-        if (coat.Color == color) return;
+        if (undercoats[index].Color == color) return;
 
-        // A worker may still be reading the old list.
-        coats = [.. coats];
-        coats[index] = coat with { Color = color };
-        Forget(tiles.Keys.Where(tile => coat.MayTouch(tile.Painted)));
+        // Tiles tell by the list whether they are up to date, and a worker may still be reading the old one.
+        undercoats = [.. undercoats];
+        undercoats[index] = undercoats[index] with { Color = color };
     }
 
     protected internal override void Draw(Painter painter)
@@ -39,16 +39,16 @@ public class TiledDrawing(IEnumerable<Coat> coats) : Node
         var (view, level) = (painter.View, Tile.LevelFor(painter.Detail));
         var shown = Tile.Covering(view, level).Where(IsPainted).OrderBy(tile => Vector2.DistanceSquared(tile.Area.Center, view.Center)).ToList();
         var waits = IsPrompt || painter.IsStill;
-        if (waits) Complete(shown);
-        else Request([.. shown, .. Tile.Covering(view.Inflate(view.Height), Overview), .. Tile.Covering(view.Inflate(view.Height / 4), level)]);
+        if (!waits) Request([.. shown, .. Tile.Covering(view.Inflate(OverviewReach), Overview), .. Tile.Covering(view.Inflate(view.Height / 4), level)]);
 
-        foreach (var tile in shown)
+        var patches = shown.SelectMany(tile => waits || IsReady(tile) ? [tile] : StandIns(tile), (place, source) => (place, source)).ToList();
+        var sources = patches.Select(patch => patch.source).Distinct().ToList();
+        Complete(sources);
+        Refresh(sources);
+        foreach (var (place, source) in patches)
         {
-            foreach (var part in IsReady(tile) ? [tile] : StandIns(tile))
-            {
-                tiles[part].LastSeen = frame;
-                painter.DrawPart(tiles[part].Job.Result, part.Painted, part.Area.Intersect(tile.Area));
-            }
+            tiles[source].LastSeen = frame;
+            painter.DrawPart(tiles[source].Job.Result.Image, source.Painted, source.Area.Intersect(place.Area));
         }
 
         var surplus = tiles.Count - 2 * shown.Count - SpareTiles;
@@ -57,40 +57,43 @@ public class TiledDrawing(IEnumerable<Coat> coats) : Node
 
     protected override void OnDestroy() => Forget(tiles.Keys);
 
-    private bool IsPainted(Tile tile) => tiles.ContainsKey(tile) || coats.Any(coat => coat.MayTouch(tile.Painted));
+    private bool IsPainted(Tile tile) => coats.Any(coat => coat.MayTouch(tile.Painted));
 
     private bool IsReady(Tile tile) => tiles.TryGetValue(tile, out var entry) && entry.Job.IsCompleted;
 
+    /// <summary>The queue is kept short, since the view may soon be somewhere else.</summary>
     private void Request(List<Tile> wanted)
     {
+        var room = QueueLength - tiles.Values.Count(entry => !entry.Job.IsCompleted);
         foreach (var tile in wanted)
         {
-            if (tiles.TryGetValue(tile, out var entry)) entry.LastSeen = frame;
-            else if (Volatile.Read(ref working) < Workers) tiles[tile] = new Entry(RasteriseLater(tile, coats)) { LastSeen = frame };
+            if (room > 0 && Start(tile, Background)) room--;
+            tiles.GetValueOrDefault(tile)?.LastSeen = frame;
         }
-    }
-
-    private Task<SKImage> RasteriseLater(Tile tile, Coat[] paint)
-    {
-        Interlocked.Increment(ref working);
-        return Task.Run(() =>
-        {
-            var image = tile.Rasterise(paint);
-            Interlocked.Decrement(ref working);
-            return image;
-        });
     }
 
     private void Complete(List<Tile> wanted)
     {
-        var missing = wanted.FindAll(tile => !tiles.ContainsKey(tile));
-        var images = new SKImage[missing.Count];
-        Parallel.For(0, missing.Count, i => images[i] = missing[i].Rasterise(coats));
-        foreach (var (tile, image) in missing.Zip(images)) tiles[tile] = new Entry(Task.FromResult(image));
+        foreach (var tile in wanted) Start(tile, Task.Factory);
         foreach (var tile in wanted) tiles[tile].Job.Wait();
     }
 
-    /// <summary>The sharpest tiles that are ready and cover this one.</summary>
+    /// <summary>False when the tile is there or under way already.</summary>
+    private bool Start(Tile tile, TaskFactory workers)
+    {
+        if (tiles.ContainsKey(tile)) return false;
+        var beneath = undercoats;
+        tiles[tile] = new Entry(workers.StartNew(() => new TileRaster(tile, coats, beneath)));
+        return true;
+    }
+
+    private void Refresh(IEnumerable<Tile> ready)
+    {
+        var stale = ready.Select(tile => tiles[tile].Job.Result).Where(raster => !raster.Has(undercoats)).ToList();
+        if (stale.Count > 0) Parallel.ForEach(stale, raster => raster.Change(undercoats));
+    }
+
+    /// <summary>The sharpest tiles that are ready and cover this one, or else the overview's.</summary>
     private List<Tile> StandIns(Tile missing)
     {
         for (var level = missing.Level + FinerLevels; level > Overview; level--)
@@ -98,22 +101,20 @@ public class TiledDrawing(IEnumerable<Coat> coats) : Node
             if (Tile.Covering(missing.Area, level).All(IsReady)) return [.. Tile.Covering(missing.Area, level)];
         }
 
-        var overview = Tile.Covering(missing.Area, Overview).ToList();
-        Complete(overview);
-        return overview;
+        return [.. Tile.Covering(missing.Area, Overview)];
     }
 
-    private void Forget(IEnumerable<Tile> stale)
+    private void Forget(IEnumerable<Tile> unwanted)
     {
-        foreach (var tile in stale.ToList())
+        foreach (var tile in unwanted.ToList())
         {
-            if (tiles.Remove(tile, out var entry) && entry.Job.IsCompletedSuccessfully) entry.Job.Result.Dispose();
+            if (tiles.Remove(tile, out var entry)) entry.Job.ContinueWith(job => job.Result.Dispose(), TaskContinuationOptions.ExecuteSynchronously);
         }
     }
 
-    private sealed class Entry(Task<SKImage> job)
+    private sealed class Entry(Task<TileRaster> job)
     {
-        public Task<SKImage> Job => job;
+        public Task<TileRaster> Job => job;
         public long LastSeen { get; set; }
     }
 }

@@ -3,6 +3,8 @@ namespace Orbling.Game;
 /// <summary>A few thin clouds that drift eastwards over the map for ever.</summary>
 internal sealed class MapClouds : Node
 {
+    public const string CloudArt = "atlas/cloud";
+
     private const int Count = 14;
     private const float UnitsPerSecond = 0.12f, Opacity = 0.6f, FadeDistance = 3;
 
@@ -21,7 +23,7 @@ internal sealed class MapClouds : Node
     }
 
     /// <summary>Steps of the golden ratio spread them evenly without a visible pattern.</summary>
-    private static Node Cloud(int index) => new Sprite("atlas/cloud")
+    private static Node Cloud(int index) => new Sprite(CloudArt)
         .Moved(Sky.X + Sky.Width * (index * 0.618f % 1), Sky.Y + Sky.Height * (index + 0.5f) / Count)
         .Scaled(0.8f + 0.2f * (index % 3));
 }

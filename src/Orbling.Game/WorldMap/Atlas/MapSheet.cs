@@ -11,7 +11,7 @@ internal static class MapSheet
 
     private static readonly Lazy<Coat[]> Painted = new(() => [.. Sea(Atlas.World), .. Ground(Atlas.World)]);
 
-    public static IEnumerable<Coat> Coats => Painted.Value;
+    public static Coat[] Coats => Painted.Value;
 
     /// <summary>What is laid over the sheet to single a land out.</summary>
     public static Coat[] Glow(Region land) =>

@@ -6,15 +6,15 @@ namespace Orbling.Game;
 /// </summary>
 public sealed class MapView : Node
 {
-    private readonly TiledDrawing colors = new(Atlas.Lands.Select(land => new Coat(land.Outline, land.Color))) { IsPrompt = true };
+    private readonly TiledDrawing sheet = new(MapSheet.Coats, [.. Atlas.Lands.Select(land => new Coat(land.Outline, land.Color))]);
     private TiledDrawing? glow;
 
     public MapView()
     {
         Lands = [.. Atlas.Lands.Select(land => new LandView(land))];
-        this.With(colors.OnLayer(SortingLayer.Background), new TiledDrawing(MapSheet.Coats).OnLayer(SortingLayer.Background, 1))
-            .With(SeaSight.Table.Select(sight => new SeaSight(sight).OnLayer(SortingLayer.Background, 2)))
-            .With(new MapClouds().OnLayer(SortingLayer.Background, 3))
+        this.With(sheet.OnLayer(SortingLayer.Background))
+            .With(SeaSight.Table.Select(sight => new SeaSight(sight).OnLayer(SortingLayer.Background, 1)))
+            .With(new MapClouds().OnLayer(SortingLayer.Background, 2))
             .With(Lands);
     }
 
@@ -32,9 +32,16 @@ public sealed class MapView : Node
             if (field == value) return;
             field = value;
             glow?.Destroy();
-            glow = value is null ? null : Add(new TiledDrawing(MapSheet.Glow(value.Outline)) { IsPrompt = true }.OnLayer(SortingLayer.Background, 2));
+            glow = value is null ? null : Add(new TiledDrawing(MapSheet.Glow(value.Outline)) { IsPrompt = true }.OnLayer(SortingLayer.Background, 1));
         }
     }
+
+    /// <summary>Reads the map and its pictures in the background, ahead of the first view.</summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = (Atlas.Lands, MapSheet.Coats);
+        foreach (var art in SeaSight.Table.Select(sight => sight.Art).Append(MapClouds.CloudArt)) Art.Load(art).Prepare();
+    });
 
     /// <summary>The land under a point of the world; none at sea.</summary>
     public LandView? LandAt(Vector2 point) =>
@@ -42,7 +49,7 @@ public sealed class MapView : Node
 
     protected override void LateUpdate()
     {
-        for (var i = 0; i < Lands.Count; i++) colors.Recolor(i, Lands[i].Tint);
+        for (var i = 0; i < Lands.Count; i++) sheet.Recolor(i, Lands[i].Tint);
         glow?.Alpha = 0.8f + 0.2f * (float)double.SinPi(1.5 * Time.Now);
     }
 }
