@@ -18,9 +18,23 @@ internal static class ArtShots
         .. Units.Select(unit => Shot.Sheet($"art-unit-{Path.GetFileName(unit.Rig)}", () => Poses(unit.Rig, UnitPoses))),
         Shot.Sheet("art-ball", () => Poses("ball", [.. RigData.Load("ball").Animations.Select(animation => (animation.Name, animation.Duration * 0.3f))])),
         Shot.Sheet("art-icons", () => Pictures("icons", columns: 13, side: 84)),
+        .. Content.List("scenery", ".json").SelectMany(name => new[] { Landscape(name, cameraSize: 5), Landscape(name, cameraSize: 13) }),
     ];
 
     private static IEnumerable<(string Name, string Rig)> Units => Content.Load<UnitStats>("battle/units").stats.Select(unit => (unit.name, unit.assets));
+
+    /// <summary>A landscape with a few units on its road, for scale.</summary>
+    private static Shot Landscape(string name, float cameraSize) => Shot.World($"art-scenery-{name}-{cameraSize}", world =>
+    {
+        world.Add(new Camera { Size = cameraSize, Position = new(0, -4.4f + (cameraSize - 5) * 0.6f) });
+        world.Add(new Scenery()).Show(name);
+        var foes = name == "meadow" ? Units.Skip(5).Take(6) : Units.Skip(UnitStats.OwnableKinds);
+        foreach (var (i, unit) in Units.Take(5).Index()) world.Add(Standing(unit.Rig, new(-0.8f - i * 1.2f, -5.7f - i % 2), Country));
+        foreach (var (i, unit) in foes.Index()) world.Add(Standing(unit.Rig, new(1 + i * 1.3f, -5.7f - i % 2), name == "meadow" ? "30" : "-1")).Scale = new(-1, 1);
+    });
+
+    private static RigSprite Standing(string rig, Vector2 place, string skin) =>
+        new RigSprite(rig) { Position = place }.OnLayer(SortingLayer.Game, (int)(-place.Y * 100)).Tweak(figure => figure.Rig.SetSkin(skin));
 
     private static GridBox Poses(string rig, IEnumerable<(string Animation, float Time)> poses) =>
         Grid(6, gap: 16, poses.Select(pose => Titled($"{pose.Animation} {pose.Time:0.##}", Pose(rig, pose.Animation, pose.Time).Sized(140)).Sized(196, 220)));
