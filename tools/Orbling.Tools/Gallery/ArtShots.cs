@@ -24,13 +24,19 @@ internal static class ArtShots
     private static IEnumerable<(string Name, string Rig)> Units => Content.Load<UnitStats>("battle/units").stats.Select(unit => (unit.name, unit.assets));
 
     /// <summary>A landscape with a few units on its road, for scale.</summary>
-    private static Shot Landscape(string name, float cameraSize) => Shot.World($"art-scenery-{name}-{cameraSize}", world =>
+    private static Shot Landscape(string name, float cameraSize) => World($"art-scenery-{name}-{cameraSize}", world =>
     {
         world.Add(new Camera { Size = cameraSize, Position = new(0, -4.4f + (cameraSize - 5) * 0.6f) });
         world.Add(new Scenery()).Show(name);
         var foes = name == "meadow" ? Units.Skip(5).Take(6) : Units.Skip(UnitStats.OwnableKinds);
         foreach (var (i, unit) in Units.Take(5).Index()) world.Add(Standing(unit.Rig, new(-0.8f - i * 1.2f, -5.7f - i % 2), Country));
         foreach (var (i, unit) in foes.Index()) world.Add(Standing(unit.Rig, new(1 + i * 1.3f, -5.7f - i % 2), name == "meadow" ? "30" : "-1")).Scale = new(-1, 1);
+    });
+
+    private static Shot World(string name, Action<Node> stage) => Shot.Sheet(name, TestGame.Start, game =>
+    {
+        foreach (var node in game.Stage.Root.Children.ToList()) node.IsActive = false;
+        stage(game.Stage.Root);
     });
 
     private static RigSprite Standing(string rig, Vector2 place, string skin) =>
