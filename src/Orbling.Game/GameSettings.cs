@@ -14,6 +14,13 @@ public sealed record GameSettings
     /// <summary>What is fetched to learn whether there is a connection.</summary>
     public Uri? ProbeAddress { get; init; }
 
+    /// <summary>Tried in turn when the probe address gives no answer: a second site, then a world-clock service.</summary>
+    public Uri? SecondProbeAddress { get; init; }
+    public Uri? ClockAddress { get; init; }
+
+    /// <summary>The quickest of these is pinged before the probes.</summary>
+    public string[] PingHosts { get; init; } = [];
+
     public Uri? SocialPage { get; init; }
     public Uri? StorePage { get; init; }
     public string PackageId { get; init; } = "orbling";
@@ -45,6 +52,8 @@ public sealed record GameSettings
     private string? FindMistake() =>
         WebAddress("scoreServer", ScoreServer)
         ?? WebAddress("probeAddress", ProbeAddress)
+        ?? WebAddress("secondProbeAddress", SecondProbeAddress)
+        ?? WebAddress("clockAddress", ClockAddress)
         ?? WebAddress("socialPage", SocialPage)
         ?? WebAddress("storePage", StorePage)
         ?? (TimePort is < 1 or > 65535 ? "\"timePort\" must be from 1 to 65535" : null);

@@ -49,6 +49,9 @@ public static partial class Kit
     public static Widget Counter(Image icon, Label amount) =>
         Stack(Pill(amount.Flush(TextAlign.End).Sized(116, 30)).Padded(36, 4, 16, 4), icon.At(Anchor.Left)).Padded(16, 4, 0, 4);
 
+    /// <summary>A counter that follows the wallet by itself.</summary>
+    public static CoinPanel Counter(Currency currency) => new(currency);
+
     public static Bar Bar(Tone tone, Label? label = null) => new Bar(tone).Sized(240, 26).With(label?.Cover());
 
     /// <summary>The red mark on a button's corner that says there is something to do.</summary>

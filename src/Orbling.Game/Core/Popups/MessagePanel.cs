@@ -13,6 +13,16 @@ public sealed class MessagePanel : Panel<MessagePanel>
         titleText.Text = title == "" ? Localization.Text("/Popup/Notice") : title;
         this.overrideBack = overrideBack;
         Show();
+        GameController.Instance.canTap = false;
+        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
+    }
+
+    public override void Close()
+    {
+        GameController.Instance.canTap = true;
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+        Hide();
+        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
     protected override Widget Build() =>
@@ -21,5 +31,5 @@ public sealed class MessagePanel : Panel<MessagePanel>
                 Row(gap: 24,
                     Kit.Showcase(Kit.Figure()).Sized(180),
                     messageText.Sized(340, 180)),
-                Kit.Button(Tone.Green, "/Common/Ok", Close)));
+                Kit.Button(Tone.Green, "/Common/Ok", Close).Named("Ok")));
 }

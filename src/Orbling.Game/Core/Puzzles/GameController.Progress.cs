@@ -1,0 +1,106 @@
+namespace Orbling.Game;
+
+// Winning, skipping and choosing the next level.
+public sealed partial class GameController
+{
+    /// <summary>What a solved level is worth.</summary>
+    private const int CurrentStar = 3, CoinsPerStar = 10, ReplayCoins = 2;
+
+    /// <summary>The lowest level of the random draw.</summary>
+    private const int RandomIndex = 1;
+
+    private string RandomLevelKey => $"RandomLevel{currentMode}";
+
+    public void FinishLevel()
+    {
+        if (isLevelDone) return;
+        isLevelDone = true;
+        MyDebug.Log($"FINISH LEVEL {currentLevel}");
+
+        // A pack has its own numbering and keeps no record.
+        currentEarnedCoin = isPlayingPack ? ReplayCoins : RecordWin();
+        SoundManager.Instance.PlaySFX(SFX.beforeEnd);
+        Run(ShowWin());
+    }
+
+    public void QuickSkip()
+    {
+        if (isLevelDone) return;
+        isLevelDone = true;
+        CoinManager.Instance.AddCoin(ReplayCoins);
+        if (isPlayingPack)
+        {
+            Advance();
+            return;
+        }
+
+        MarkPassed();
+        NextLevel();
+        AnalyticsManager.Instance.LogEvent($"LEVEL_SKIP_{AnalyticsManager.GetLevel(currentLevel)}");
+    }
+
+    /// <summary>Goes on to whatever follows: the next level, the next of the pack, or home after a pack's last.</summary>
+    public void Advance()
+    {
+        if (IsLastOfPack) Close();
+        else if (isPlayingPack) NextLevelPack();
+        else NextLevel();
+    }
+
+    public void NextLevel()
+    {
+        MyDebug.Log("NEXT LEVEL");
+        currentEarnedCoin = 0;
+        var total = levelManager.GetTotalLevel((int)currentMode);
+        var isPastEnd = currentLevel >= total;
+        if (!isPastEnd && currentMode == GameMode.Classic && currentLevel == Prefs.GetInt("level_show_rate", 10) && Prefs.GetInt("Rate") == 0)
+        {
+            Prefs.SetFlag("Rate");
+            AfterReal(0, () => SetUp(currentLevel + 1, currentMode));
+            return;
+        }
+
+        var isRandom = isPastEnd || (PrefInfo.GetTotalUnlockedLevel(currentMode) >= total && Prefs.GetFlag(RandomLevelKey));
+        SetUp(isRandom ? RandomLevelIndex(currentMode) : currentLevel + 1, currentMode);
+        Prefs.SetFlag(RandomLevelKey, isRandom);
+    }
+
+    /// <summary>Any level but the last two.</summary>
+    public int RandomLevelIndex(GameMode mode)
+    {
+        var end = levelManager.GetTotalLevel((int)mode) - 1;
+        if (RandomIndex < end) return Rng.Range(RandomIndex, end);
+        MyDebug.LogError("RandomIndex no valid!!! CHECK AGAIN");
+        return 1;
+    }
+
+    /// <summary>Answers the coins earned.</summary>
+    private int RecordWin()
+    {
+        var newStars = CurrentStar - (StarsOf(currentLevel) == 0 ? 0 : PrefInfo.GetLevelStar(currentLevel, currentMode));
+        PrefInfo.SetLevelStar(currentLevel, currentMode, CurrentStar);
+        MarkPassed();
+        return newStars > 0 ? newStars * CoinsPerStar : ReplayCoins;
+    }
+
+    private void MarkPassed()
+    {
+        var stars = StarsOf(currentLevel);
+        if (stars == 0) PrefInfo.SetTotalUnlockedLevel(PrefInfo.GetTotalUnlockedLevel(currentMode) + 1, currentMode);
+        PrefInfo.SetLevelStats(currentLevel, currentMode, Math.Max(stars, CurrentStar), isUnlocked: 1);
+        PrefInfo.SetLevelStats(currentLevel + 1, currentMode, StarsOf(currentLevel + 1), isUnlocked: 1);
+    }
+
+    private int StarsOf(int level) => PrefInfo.GetLevelStats(level, currentMode)[0] - '0';
+
+    // The coins are paid with the progress, so leaving before the cheer cannot lose them.
+    private IEnumerable<Wait> ShowWin()
+    {
+        CoinManager.Instance.AddCoin(currentEarnedCoin);
+        yield return Wait.Seconds(timeWaitShowWin);
+        SoundManager.Instance.PlaySFX(SoundManager.Instance.soundPrefab.GetWinClip(), time: 1);
+        PuzzleWinPanel.Instance.SetUp(currentEarnedCoin);
+        yield return Wait.Seconds(1.2f);
+        SoundManager.Instance.StopMusic();
+    }
+}

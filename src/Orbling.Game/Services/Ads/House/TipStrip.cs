@@ -1,0 +1,22 @@
+namespace Orbling.Game;
+
+/// <summary>The house banner: one line of advice in the window's top margin, behind every screen.</summary>
+public sealed class TipStrip : Canvas
+{
+    private const float SecondsPerTip = 20;
+
+    private readonly Label line = Kit.SmallCaption().Tweak(label => label.Style = label.Style with { Size = 16 });
+
+    public TipStrip() : base(SortingLayer.UI, order: -1) => Add(line.FillWidth().High(Kit.Margin + 6).At(Anchor.Top, y: -3));
+
+    protected override void OnEnable() => Run(Rotate());
+
+    private IEnumerable<Wait> Rotate()
+    {
+        for (var index = Rng.Cosmetic.Next(Tip.All.Count); ; index++)
+        {
+            line.Localize(Tip.All[index % Tip.All.Count].TextId);
+            yield return Wait.RealSeconds(SecondsPerTip);
+        }
+    }
+}
