@@ -13,7 +13,15 @@ public static class GameScene
     private static IEnumerable<Node> Managers() =>
     [
         // Core
+        new Controller(),
         new BackButtonController(),
+        new CoinManager(),
+        new AttractorEffect(),
+        new SoundController(),
+        new MusicController(),
+        new VibrationController(),
+        new GameController(),
+        new CheckInternetController(),
 
         // Rewards
         new MissionTaskManager(),
@@ -28,6 +36,7 @@ public static class GameScene
         // Battle
         new ResourceManager(),
         new UpgradeManager(),
+        new GameManager(),
         new TutorialController(),
 
         // World map
@@ -38,14 +47,23 @@ public static class GameScene
         // Campaign
 
         // Ranked
+        new InternetController(),
 
         // Puzzles
+        new LevelManager(),
+        new SoundManager(),
     ];
 
     private static IEnumerable<Panel> Screens() =>
     [
         // Core
         new MessagePanel(),
+        new YesNoPanel(),
+        new UINoInternetPanel(),
+        new LoadingUI(),
+        new Adbreak(),
+        new FadePanel(),
+        new PuzzleWinPanel(),
 
         // Rewards
         new SpinRewardPanel(),
@@ -80,5 +98,7 @@ public static class GameScene
         // Ranked
 
         // Puzzles
+        new Home(),
+        new SelectLevelPanel(),
     ];
 }

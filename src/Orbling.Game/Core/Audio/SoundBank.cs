@@ -21,5 +21,5 @@ public static class SoundBank
     }
 
     private static AudioClip[] Load(string folder, params IEnumerable<string> names) =>
-        [.. names.Select(name => AudioClip.Load(Content.Exists($"sounds/{folder}/{name}.json") ? $"{folder}/{name}" : "units/pop"))];
+        [.. names.Select(name => AudioClip.Load($"{folder}/{name}"))];
 }
