@@ -14,7 +14,7 @@ internal sealed class MapBaker
     private const double Remote = 1;
 
     /// <summary>Boats need this much water between two coasts; beyond the longest crossing, a link goes round the back of the map.</summary>
-    private const float ShortestCrossing = 1.1f, LongestCrossing = 12, Offshore = 0.25f;
+    private const float ShortestCrossing = 1.1f, LongestCrossing = 14, Offshore = 0.25f;
 
     private static readonly double[] ShallowsWidths = [1.5, 1, 0.6, 0.3, 0.085];
 
@@ -81,11 +81,25 @@ internal sealed class MapBaker
     private IEnumerable<SeaLink> Boats() =>
         from land in Atlas.Table
         from other in land.Sea
-        let shores = DistanceOp.NearestPoints(Mainland(land.Id), Mainland(other)).Select(Geometries.ToVector).ToArray()
-        where Vector2.Distance(shores[0], shores[1]) is > ShortestCrossing and < LongestCrossing
-        let link = new SeaLink(land.Id, other, Mooring(shores[0], shores[1]), Mooring(shores[1], shores[0]))
-        where !areas.Values.Any(new LineString([link.FirstMooring.ToCoordinate(), link.SecondMooring.ToCoordinate()]).Intersects)
+        from link in Crossings(land.Id, other).Where(IsOpenWater).Take(1)
         select link;
+
+    /// <summary>The shortest way between two coasts, then the straight way from ball to ball, for when a third land is in the first's path.</summary>
+    private IEnumerable<SeaLink> Crossings(int first, int second)
+    {
+        var course = new LineString([Position(Atlas.Table[first - 1]).ToCoordinate(), Position(Atlas.Table[second - 1]).ToCoordinate()]);
+        if (Between(Mainland(first), Mainland(second)) is not { } shortest) yield break;
+        yield return shortest;
+        if (Between(areas[first].Intersection(course), areas[second].Intersection(course)) is { } straight) yield return straight;
+
+        SeaLink? Between(Geometry near, Geometry far) =>
+            near.Distance(far) is > ShortestCrossing and < LongestCrossing && DistanceOp.NearestPoints(near, far) is [var from, var to]
+                ? new SeaLink(first, second, Mooring(from.ToVector(), to.ToVector()), Mooring(to.ToVector(), from.ToVector()))
+                : null;
+    }
+
+    private bool IsOpenWater(SeaLink link) =>
+        !areas.Values.Any(new LineString([link.FirstMooring.ToCoordinate(), link.SecondMooring.ToCoordinate()]).Intersects);
 
     /// <summary>A land without its outlying islands.</summary>
     private Geometry Mainland(int id) => areas[id].WithoutSpecks(areas[id].Pieces().Max(piece => piece.Area) / 10);

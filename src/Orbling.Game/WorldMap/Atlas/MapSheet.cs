@@ -17,7 +17,8 @@ internal static class MapSheet
     public static Coat[] Glow(Region land) =>
     [
         new(land, Glint),
-        new(land, Light) { LineWidth = RimWidth },
+        new(land, Light) { LineWidth = 1.6f * RimWidth },
+        new(land, Palette.Ink) { LineWidth = 2.8f * CoastInk },
         new(land, Color.White) { LineWidth = 1.6f * CoastInk },
     ];
 
