@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orbling.Tests.WorldMap;
 
 public sealed class AtlasTests
@@ -81,11 +83,16 @@ public sealed class AtlasTests
 
         void AssertShown(params Color[] expected) => Assert.Equal(expected.Select(color => $"{color}"), Shown());
 
+        // A frame rather than a screenshot: the tiles that stand in for unfinished ones must have the right colours too.
         string[] Shown()
         {
             host.Step();
-            var picture = PixelTexture.Screenshot();
-            return [.. new[] { france, germany }.Select(land => Camera.WorldToScreen(land.Position)).Select(at => $"{picture[(int)at.X, (int)at.Y]}")];
+            using var frame = new SKBitmap(1280, 720);
+            using var canvas = new SKCanvas(frame);
+            host.Stage.Draw(canvas);
+            return [.. new[] { france, germany }
+                .Select(land => Camera.WorldToScreen(land.Position))
+                .Select(at => $"{Color.Hex((uint)frame.GetPixel((int)at.X, (int)at.Y))}")];
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class GameLoader : Canvas
 
     protected override void Start()
     {
+        MapView.Prepare();
         Run(Load());
         Run(CycleDots());
     }
