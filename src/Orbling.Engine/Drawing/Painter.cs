@@ -77,6 +77,9 @@ public sealed class Painter : IDisposable
 
     public void Fill(Rect area, Color color) => Shape(color, 0, antialias: false).DrawRect(area.ToSkia(), shapePaint);
 
+    /// <summary>Fills a bar whose ends are half circles.</summary>
+    public void FillRounded(Rect area, Color color) => Shape(color, 0).DrawRoundRect(area.ToSkia(), area.Height / 2, area.Height / 2, shapePaint);
+
     public void FillCircle(Vector2 center, float radius, Color color) => Shape(color, 0).DrawCircle(center.X, center.Y, radius, shapePaint);
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color start, Color end)

@@ -57,6 +57,15 @@ public static class Physics
 
     public static List<Collider> OverlapBox(Rect box, int mask = AllLayers) => Overlap(box, circle: false, mask);
 
+    /// <summary>Fills a buffer with colliders whose upright boxes touch an area and answers how many. It allocates nothing.</summary>
+    public static int OverlapBounds(Rect area, int mask, Span<Collider> results)
+    {
+        var near = World.Near(area, mask);
+        var count = Math.Min(near.Count, results.Length);
+        for (var i = 0; i < count; i++) results[i] = near[i];
+        return count;
+    }
+
     internal static Aether.Vector2 ToAether(this Vector2 vector) => new(vector.X, vector.Y);
 
     internal static Vector2 ToVector(this Aether.Vector2 vector) => new(vector.X, vector.Y);

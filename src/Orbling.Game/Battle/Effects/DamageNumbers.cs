@@ -1,0 +1,60 @@
+namespace Orbling.Game;
+
+/// <summary>The numbers that pop up over a blow. They are put together from pictures of digits, which costs no text layout.</summary>
+public sealed class DamageNumbers : Node
+{
+    private const int MostAtOnce = 12;
+    private const float Life = 0.7f, Rise = 0.7f, DigitWidth = 21;
+
+    /// <summary>A new number is left out while a fresh one stands this near, where the two would be unreadable.</summary>
+    private const float Elbowroom = 0.55f;
+
+    private readonly Art[] digits = [.. Enumerable.Range(0, 10).Select(digit => Art.Load($"effects/digit:{digit}"))];
+    private readonly List<Number> numbers = new(MostAtOnce);
+
+    public void Show(Vector2 place, int damage, Side victim)
+    {
+        if (numbers.Count == MostAtOnce) return;
+        foreach (var other in numbers)
+        {
+            if (other.Progress < 0.4f && Math.Abs(other.Place.X - place.X) < Elbowroom) return;
+        }
+
+        numbers.Add(new Number(place, damage, victim == Side.Player ? Palette.Lacking : Color.White, Time.Now));
+    }
+
+    protected override void Update() => numbers.RemoveAll(static number => number.Progress >= 1);
+
+    protected override void OnDisable() => numbers.Clear();
+
+    protected override void Draw(Painter painter)
+    {
+        painter.EnterArtSpace();
+        var (transform, alpha) = (painter.Transform, painter.Alpha);
+        foreach (var number in numbers)
+        {
+            var place = number.Place + new Vector2(0, 0.25f + Rise * Ease.OutCubic.At(number.Progress));
+            var pop = Ease.OutBack.At(number.Progress * 4);
+            painter.Transform = Maths.Compose(place * new Vector2(1, -1) * Picture.PixelsPerUnit, 0, new Vector2(pop)) * transform;
+            (painter.Alpha, painter.Tint) = (alpha * Maths.Clamp01((1 - number.Progress) * 4), number.Color);
+            DrawDigits(painter, number.Value);
+        }
+    }
+
+    private void DrawDigits(Painter painter, int value)
+    {
+        var x = (int)MathF.Log10(Math.Max(value, 1)) * DigitWidth / 2;
+        do
+        {
+            var digit = digits[value % 10];
+            painter.Draw(digit, digit.Bounds with { X = digit.Bounds.X + x });
+            x -= DigitWidth;
+        }
+        while ((value /= 10) > 0);
+    }
+
+    private readonly record struct Number(Vector2 Place, int Value, Color Color, double Born)
+    {
+        public float Progress => (float)(Time.Now - Born) / Life;
+    }
+}
