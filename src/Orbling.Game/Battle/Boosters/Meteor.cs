@@ -12,10 +12,17 @@ public sealed class Meteor : Node
     private static readonly Vector2 From = new(-6, 2), To = new(0, -6);
     private static readonly Color tintColor = new(1, 0.55f, 0.45f);
 
-    private readonly Sprite meteors = new("effects/meteor");
+    private readonly RigSprite meteors = new("effects/meteor");
+    private readonly RigSprite crater;
     private readonly Projectile projectile = new(Side.Player, new Vector2(2 * Reach, 4), To);
 
-    public Meteor() => this.OnLayer(SortingLayer.Effects).With(meteors, projectile);
+    /// <param name="crater">It lies on the ground, and outlasts the strike.</param>
+    public Meteor(RigSprite crater)
+    {
+        (this.crater, crater.Position) = (crater, To - new Vector2(0, 0.5f));
+        this.OnLayer(SortingLayer.Effects).With(meteors, projectile);
+        meteors.Rig.Play("fall", loop: true);
+    }
 
     public void Fall()
     {
@@ -34,6 +41,7 @@ public sealed class Meteor : Node
         }
 
         meteors.IsActive = false;
+        crater.Rig.Play("hit");
         VibrationController.Instance.PlayHeavyImpact();
         EffectManager.Instance.PlayExplostionEff(To, BlastSize);
         foreach (var part in new[] { -0.8f, -0.45f, 0.45f, 0.8f })

@@ -5,10 +5,9 @@ public sealed class Arrows : Node
 {
     private const float FlightSeconds = 0.16f, Arc = 0.25f;
 
-    private readonly Art arrow = Art.Load("effects/arrow");
     private readonly List<Flight> flights = [];
 
-    public void Shoot(Vector2 from, float toX) => flights.Add(new Flight(from, toX, Time.Now));
+    public void Shoot(Art arrow, Vector2 from, float toX) => flights.Add(new Flight(arrow, from, toX, Time.Now));
 
     protected override void Update() => flights.RemoveAll(static flight => flight.Progress >= 1);
 
@@ -24,11 +23,11 @@ public sealed class Arrows : Node
             var place = new Vector2(flight.From.X + length * t, -flight.From.Y - 4 * Arc * t * (1 - t));
             var heading = new Vector2(length, 4 * Arc * (2 * t - 1));
             painter.Transform = Maths.Compose(place * Picture.PixelsPerUnit, heading.Degrees(), Vector2.One) * transform;
-            painter.Draw(arrow);
+            painter.Draw(flight.Arrow);
         }
     }
 
-    private readonly record struct Flight(Vector2 From, float ToX, double Start)
+    private readonly record struct Flight(Art Arrow, Vector2 From, float ToX, double Start)
     {
         public float Progress => (float)(Time.Now - Start) / FlightSeconds;
     }

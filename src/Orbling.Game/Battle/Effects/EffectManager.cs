@@ -6,8 +6,8 @@ public sealed class EffectManager : Singleton<EffectManager>
     /// <summary>Above the ground, about the middle of a ball.</summary>
     private const float ChestHeight = 0.55f;
 
-    /// <summary>The size that the explosion is drawn at.</summary>
-    private const float ExplosionSize = 5;
+    /// <summary>The size that the explosion is drawn at, and how far above the ground its middle is then.</summary>
+    private const float ExplosionSize = 5, ExplosionHeight = 0.9f;
 
     /// <summary>Twenty swords within this many real seconds are one sound, not a roar.</summary>
     private const float SoundGap = 0.09f;
@@ -15,7 +15,7 @@ public sealed class EffectManager : Singleton<EffectManager>
     private readonly Node field = new Node("Field").OnLayer(SortingLayer.Effects);
     private readonly ParticleEmitter[] hitEffects, explostionEff, spawnParticle, dust;
     private readonly ParticleEmitter towerHitEff = new("tower-hit");
-    private readonly ParticleEmitter fireworks = new("fireworks") { Unscaled = true }, fireworks2 = new("confetti") { Unscaled = true };
+    private readonly ParticleEmitter fireworks = new("firework") { Unscaled = true }, fireworks2 = new("fireworks") { Unscaled = true };
     private readonly DamageNumbers numbers = new();
     private readonly Arrows arrows = new();
     private readonly Dictionary<string, double> lastSounded = [];
@@ -32,7 +32,7 @@ public sealed class EffectManager : Singleton<EffectManager>
         PlayFree(hitEffects, pos + new Vector2(Rng.Cosmetic.Between(0, 0.4f), ChestHeight + Rng.Cosmetic.Between(-0.2f, 0.3f)));
 
     public void PlayExplostionEff(Vector2 pos, float size) =>
-        PlayFree(explostionEff, pos + new Vector2(0, size * 0.5f - 1))?.UniformScale = size / ExplosionSize;
+        PlayFree(explostionEff, pos + new Vector2(0, ExplosionHeight * size / ExplosionSize))?.UniformScale = size / ExplosionSize;
 
     public void PlaySpawnParticle(Vector2 pos) => PlayFree(spawnParticle, pos);
 
@@ -42,7 +42,7 @@ public sealed class EffectManager : Singleton<EffectManager>
 
     public void ShowDamage(Vector2 pos, int damage, Side victim) => numbers.Show(pos, damage, victim);
 
-    public void ShootArrow(Vector2 from, float toX) => arrows.Shoot(from + new Vector2(0, ChestHeight), toX);
+    public void ShootArrow(string art, Vector2 from, float toX) => arrows.Shoot(Art.Load(art), from + new Vector2(0, ChestHeight), toX);
 
     public void PlayFireWork() => Play(fireworks, Viewport.Size / 2);
 

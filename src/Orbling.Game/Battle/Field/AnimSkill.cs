@@ -11,7 +11,7 @@ public sealed class AnimSkill : Node
     private const int BombCount = 7;
 
     private readonly Tower tower;
-    private readonly Sprite plane = new Sprite("effects/plane").Hidden();
+    private readonly RigSprite plane = new RigSprite("effects/plane").Hidden();
     private readonly Sprite[] thans = [.. Enumerable.Range(0, BombCount).Select(_ => new Sprite("effects/bomb").Hidden())];
     private readonly Projectile projectile;
 
@@ -36,6 +36,8 @@ public sealed class AnimSkill : Node
     {
         plane.StopRoutines();
         (plane.Scale, plane.IsActive) = (new Vector2(Direction, 1), true);
+        plane.Rig.SetSkin(tower.model.Rig.Skin);
+        plane.Rig.Play("fly", loop: true);
         plane.Run(Fly());
         plane.Run(Bombard(damage, Reach(skillRange)));
     }

@@ -3,14 +3,16 @@ namespace Orbling.Game;
 /// <summary>The lane with all that stands and moves on it. Switching it off ends whatever was under way there.</summary>
 public sealed class Battlefield : Node
 {
-    public Battlefield() => this.With(Scenery, Player, Enemy, Units, Tornado, Meteor, CameraRig);
+    private readonly RigSprite crater = new("effects/crater");
+
+    public Battlefield() => this.With(Scenery, crater, Player, Enemy, Units, Tornado, Meteor = new Meteor(crater).Hidden(), CameraRig);
 
     public Scenery Scenery { get; } = new();
     public PlayerController Player { get; } = new();
     public BotController Enemy { get; } = new();
     public Node Units { get; } = new("Units");
     public Tornado Tornado { get; } = new Tornado().Hidden();
-    public Meteor Meteor { get; } = new Meteor().Hidden();
+    public Meteor Meteor { get; }
     public PlayingCamController CameraRig { get; } = new();
 
     /// <param name="concept">The campaign's map, or none for the meadow of all other battles.</param>
@@ -25,7 +27,8 @@ public sealed class Battlefield : Node
             MapConcept.Night_City => "night-city",
             _ => "meadow",
         });
-        (Tornado.IsActive, Meteor.IsActive, IsActive) = (false, false, true);
+        crater.Rig.ToSetupPose();
+        (Scenery.Tint, Tornado.IsActive, Meteor.IsActive, IsActive) = (Color.White, false, false, true);
     }
 
     protected override void OnDisable()

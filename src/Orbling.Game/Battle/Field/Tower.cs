@@ -5,7 +5,8 @@ public sealed class Tower : Unit
 {
     public const float GroundY = -6.3f;
 
-    private const float BodyWidth = 2, BarHeight = 4.6f;
+    private const float BodyWidth = 2, BarHeight = 4.4f;
+    private const int FlinchTrack = 1, BehindUnits = 500;
     private const float ScorchedShare = 0.7f, BurningShare = 0.4f, CriticalShare = 0.2f;
 
     /// <summary>With either base this near its end, no more waves come.</summary>
@@ -16,18 +17,15 @@ public sealed class Tower : Unit
     private readonly ParticleEmitter smoke1 = new("smoke-light") { Y = 2.6f }, smoke2 = new("smoke-heavy") { Y = 2.6f };
     private readonly ParticleEmitter speedUp = new ParticleEmitter("speed-up") { PlayOnEnable = true }.Hidden();
     private readonly Collider[] results = new Collider[20];
-    private readonly Animator animator = new();
     private readonly AnimSkill skill;
 
     public Tower(Side side) : base(BodyWidth, new HealthBar(2, 0.32f) { Y = BarHeight })
     {
         Join(side);
-        (Name, Order) = ($"{side}Base", 500);
+        (Name, Order, flag.Scale) = ($"{side}Base", BehindUnits, model.Scale);
         this.With(
             flag, smoke1, smoke2, speedUp, skill = new AnimSkill(this), side == Side.Player ? baseRange : null,
-            new WorldCanvas { Y = BarHeight + 0.38f, Order = HealthBar.OverUnits }.With(healthText),
-            animator.State("idle", new Clip(0))
-                .State("hit", new Clip(0.22f).Keys("0 1, 0.05 0.96, 0.13 1.02, 0.22 1", squash => model.Scale = new Vector2(side.Direction() * (2 - squash), squash))));
+            new WorldCanvas { Y = BarHeight + 0.38f, Order = HealthBar.OverUnits }.With(healthText));
     }
 
     /// <summary>Marks how far the player's air strike reaches. The HUD shows it while the strike is ready.</summary>
@@ -48,12 +46,12 @@ public sealed class Tower : Unit
         ShowHealth();
 
         var isLair = Side == Side.Enemy && GameManager.Instance.isCampaign;
-        model.Rig.Load("bases/tower");
+        model.Rig.Load(isLair ? "bases/lair" : "bases/tower");
         model.Rig.SetSkin(isLair ? $"{~(int)CampaignManager.Instance.GetPlayingMap().concept}" : FlagOf(Side));
         model.Rig.Play("idle1", loop: true);
         flag.IsActive = !isLair;
         if (!isLair) flag.Rig.SetSkin(FlagOf(Side));
-        flag.Rig.Play("flag", loop: true);
+        flag.Rig.Play("idle", loop: true);
         baseRange.Position = new Vector2(AnimSkill.Reach(UpgradeManager.Instance.GetSkillRange()), 0.3f);
     }
 
@@ -86,7 +84,7 @@ public sealed class Tower : Unit
             return;
         }
 
-        animator.Play("hit");
+        Overlay("hit", FlinchTrack);
         soundSource.Play("units/base-hit");
         EffectManager.Instance.PlayTowerHitEff(Position + new Vector2(0.7f * Side.Direction(), 0));
         ShowHealth();

@@ -13,17 +13,13 @@ public sealed class BotController : Node
     private const int Crowd = 2;
 
     private readonly RankedSkill rankedSkill;
-    private readonly RigSprite bossFX = new RigSprite("effects/boss").OnLayer(SortingLayer.Effects).Hidden();
+    private readonly RigSprite bossFX = new RigSprite("effects/boss").OnLayer(SortingLayer.Effects);
     private LevelData spawnRule = null!;
     private WaveGroup[] waveBoss = [];
     private Routine? waveCoroutine, wave3Coroutine;
     private bool allowToSpawnBoss2;
 
-    public BotController()
-    {
-        this.With(tower, bossFX, rankedSkill = new RankedSkill(tower));
-        bossFX.Rig.Completed += _ => bossFX.IsActive = false;
-    }
+    public BotController() => this.With(tower, bossFX, rankedSkill = new RankedSkill(tower));
 
     public Tower tower { get; } = new(Side.Enemy);
 
@@ -42,7 +38,7 @@ public sealed class BotController : Node
         (spawnRule, waveBoss, waveCoroutine, wave3Coroutine) = (rule, WaveGroup.Parse(rule.wb), null, null);
         (isWave3, boss1Spawned, boss2Spawned, allowToSpawnBoss2) = (false, false, false, true);
         tower.Setup(GameManager.IsFirstLevel ? rule.baseHp / 2 : rule.baseHp, distance / 2);
-        bossFX.IsActive = false;
+        bossFX.Rig.ToSetupPose();
         rankedSkill.SetUpBaseSkillBot();
         if (PrefInfo.TutPassed(Tutorial.FirstBattle)) StartWaves();
     }
@@ -74,7 +70,7 @@ public sealed class BotController : Node
     public void SpawnBoss()
     {
         if (waveBoss is not [var bosses, ..]) return;
-        (bossFX.Position, bossFX.IsActive) = (tower.spawnUnitPoint, true);
+        bossFX.Position = tower.spawnUnitPoint;
         bossFX.Rig.Play("boss appear");
         SoundController.Instance.PlaySoundEffect(SFX_2.BossSpawnUnit);
         for (var i = 0; i < bosses.Count; i++)

@@ -5,7 +5,6 @@ public sealed partial class CommonUnit
 {
     /// <summary>The body is gone this long before its last animation would end.</summary>
     private const float DeathCutShort = 0.5f;
-    private const float FadeSeconds = 0.2f;
 
     public override void GetHit(float dmg, AttackPassive passive)
     {
@@ -67,14 +66,6 @@ public sealed partial class CommonUnit
         EffectManager.Instance.PlayDust(Position);
     }
 
-    /// <summary>Plays once over the body's animation. One that has only just begun is not started over, or a crowd would freeze it.</summary>
-    private void Overlay(string animation, int track)
-    {
-        if (model.Rig[track] is { Elapsed: < 0.15f, Duration: > 0 }) return;
-        model.Rig.Play(animation, track: track);
-        model.Rig.QueueClear(track);
-    }
-
     /// <summary>Ends all that was pending: blows, a turning, an infection.</summary>
     private void LayDownArms()
     {
@@ -89,10 +80,7 @@ public sealed partial class CommonUnit
         yield return Wait.Seconds(Restart("knock_back").Duration);
         if (Side == Side.Enemy) FoodManager.Instance.AddFood((int)((UpgradeManager.Instance.GetPillage() + 1) * Data.foodKill));
         soundSource.OnDeadPlay();
-        yield return Wait.Seconds(Restart("die").Duration - DeathCutShort - FadeSeconds);
-
-        if (Alpha > 0) EffectManager.Instance.PlayDust(Position);
-        for (; Alpha > 0; Alpha -= Time.Delta / FadeSeconds) yield return Wait.Frame;
+        yield return Wait.Seconds(Restart("die").Duration - DeathCutShort);
         PoolingSystem.Instance.ReturnObjectToPool(this);
     }
 }

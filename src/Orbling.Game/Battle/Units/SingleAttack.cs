@@ -8,7 +8,8 @@ public sealed class SingleAttack(CommonUnit owner) : Attack(owner)
 
     public override bool HadTarget => _target is not null;
 
-    public static bool IsArcher(int id) => id is 1 or 12;
+    /// <summary>Only the two kinds of archer have one; bullets are part of their shooters' rigs.</summary>
+    private string? Arrow => data.id switch { 1 => "effects/arrow", 12 => "effects/bone-arrow", _ => null };
 
     public override void Setup(UnitStatsData record, float baseDamage, int unitLevel)
     {
@@ -46,7 +47,7 @@ public sealed class SingleAttack(CommonUnit owner) : Attack(owner)
     protected override void OnShot()
     {
         if (_target is not { } victim) return;
-        if (IsArcher(data.id)) EffectManager.Instance.ShootArrow(Owner.Position, victim.X);
+        if (Arrow is { } arrow) EffectManager.Instance.ShootArrow(arrow, Owner.Position, victim.X);
         SoundController.Instance.PlayFightClip();
         shotLandsIn = data.attackSpeed / 100;
     }

@@ -41,9 +41,17 @@ public abstract class Unit : Node
         if (model.Rig.Playing != animation) Restart(animation, loop);
     }
 
-    protected TrackEntry Restart(string animation, bool loop = false, int track = 0)
+    protected TrackEntry Restart(string animation, bool loop = false)
     {
         model.Rig.TimeScale = Rng.Range(0.85f, 1);
-        return model.Rig.Play(animation, loop, track);
+        return model.Rig.Play(animation, loop);
+    }
+
+    /// <summary>Plays once over the body's animation. One that has only just begun is not started over, or a crowd would freeze it.</summary>
+    protected void Overlay(string animation, int track)
+    {
+        if (model.Rig[track] is { Elapsed: < 0.15f, Duration: > 0 }) return;
+        model.Rig.Play(animation, track: track);
+        model.Rig.QueueClear(track);
     }
 }

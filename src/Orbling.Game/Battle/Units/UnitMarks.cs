@@ -6,12 +6,16 @@ public sealed class UnitMarks : Node
     private const float InfectedSeconds = 5;
 
     private readonly Sprite bossIcon = new Sprite("icons/skull").Scaled(0.5f).Hidden();
-    private readonly ParticleEmitter bossPar = new ParticleEmitter("boss") { PlayOnEnable = true, Order = -1 }.Hidden();
-    private readonly Sprite immunePar = new Sprite("effects/immune") { Y = 0.55f }.Hidden();
+    private readonly ParticleEmitter bossPar = new ParticleEmitter("boss-aura") { PlayOnEnable = true, Order = -1 }.Hidden();
+    private readonly RigSprite immunePar = new RigSprite("effects/immune").Hidden();
     private readonly RigSprite zombieAnim = new RigSprite("effects/zombie").Hidden();
     private Routine? hitZombie;
 
-    public UnitMarks() => this.With(bossPar, bossIcon, immunePar, zombieAnim);
+    public UnitMarks()
+    {
+        this.With(bossPar, bossIcon, immunePar, zombieAnim);
+        immunePar.Rig.Play("idle", loop: true);
+    }
 
     public bool IsImmune { get => immunePar.IsActive; set => SetImmune(value); }
 
