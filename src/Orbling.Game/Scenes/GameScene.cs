@@ -37,6 +37,10 @@ public static class GameScene
         new ResourceManager(),
         new UpgradeManager(),
         new GameManager(),
+        new PoolingSystem(),
+        new FoodManager(),
+        new BoosterManager(),
+        new EffectManager(),
         new TutorialController(),
 
         // World map
@@ -45,9 +49,11 @@ public static class GameScene
         new AutoInvadingSystem(),
 
         // Campaign
+        new CampaignManager(),
 
         // Ranked
         new InternetController(),
+        new PVPManager(),
 
         // Puzzles
         new LevelManager(),
@@ -94,8 +100,10 @@ public static class GameScene
         new BattleLogUI(),
 
         // Campaign
+        new ResultCampaignPanel(),
 
         // Ranked
+        new ResultPVPPanel(),
 
         // Puzzles
         new Home(),

@@ -63,7 +63,7 @@ public sealed class BoosterManager : Singleton<BoosterManager>
     {
         var campaign = GameManager.Instance.isCampaign;
         IsBarShown = campaign || GameManager.ClassicLevel > LastLevelWithoutBar;
-        OffersImmunity = campaign && CampaignManager.Instance.TotalUnlockChapter() > 0;
+        OffersImmunity = campaign && CampaignManager.TotalUnlockChapter() > 0;
         SetSpeedUp(isBooster3Active && IsBarShown);
     }
 
@@ -126,9 +126,9 @@ public sealed class BoosterManager : Singleton<BoosterManager>
     /// <summary>Opens the shop for a player who cannot pay.</summary>
     private bool Buy(Booster booster)
     {
-        if (GameManager.Instance.CheatEnable) return true;
+        if (GameManager.CheatEnable) return true;
         var (price, wallet) = (Price((int)booster), CoinManager.Instance);
-        if ((isUsingGem ? wallet.Gem : wallet.Coin) < price)
+        if ((isUsingGem ? wallet.GetGem() : wallet.GetCoin()) < price)
         {
             CoinRewardPanel.Instance.Setup(booster != Booster.Immunity ? BoosterShop : isUsingGem ? GemShop : CoinShop);
             return false;

@@ -31,7 +31,7 @@ public sealed class FoodManager : Singleton<FoodManager>
     public void Setup(int startFood)
     {
         StopRoutines();
-        var cheats = GameManager.Instance.CheatEnable;
+        var cheats = GameManager.CheatEnable;
         speedAddFromUpgrade = UpgradeManager.Instance.GetMoneyIncome();
         maxFoodAddFromUpgrade = cheats ? CheatFood : UpgradeManager.Instance.GetMoneyWallet();
         Reach(0);

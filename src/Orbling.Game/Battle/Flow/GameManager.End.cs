@@ -58,7 +58,6 @@ public sealed partial class GameManager
     private static void ClosePopups()
     {
         if (YesNoPanel.Instance.IsOpen) YesNoPanel.Instance.Close();
-        if (PausePanel.Instance.IsOpen) PausePanel.Instance.Close();
     }
 
     // Each of the four settles what must not wait, and returns what opens its result screen.
@@ -115,7 +114,7 @@ public sealed partial class GameManager
         if (won) campaign.OnFinishChapter();
         var elixir = (int)campaign.GetElixir(GetSecondPlayingGame(), won);
         Report(won ? "Campaign_Win" : "Campaign_Lose");
-        ReportLevelEnd(campaign.TotalUnlockChapter(), won);
+        ReportLevelEnd(CampaignManager.TotalUnlockChapter(), won);
         return () => ResultCampaignPanel.Instance.SetUp(won, coins, elixir);
     }
 
@@ -135,9 +134,9 @@ public sealed partial class GameManager
     private static void CountForOffers(bool won)
     {
         var offers = PackManager.Instance;
-        offers.Trigger(won ? GiftType.Subscription : GiftType.SpecialOffer, 2);
-        offers.Trigger(GiftType.NoAds, 1);
+        offers.Trigger(won ? IAP_Gift.Subscription : IAP_Gift.SpecialOffer, 2);
+        offers.Trigger(IAP_Gift.NoAds, 1);
         if (won) offers.ResetCountSurprise();
-        else offers.Trigger(GiftType.SurpriseGift, 1);
+        else offers.Trigger(IAP_Gift.SurpriseGift, 1);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class GameManager
             Report($"Campaign_{difficulty switch { "Easy" => 0, "Medium" => 1, _ => 2 }}_{map}_{number:00}_Play");
         }
 
-        Begin(PlayingMode.Campaign, campaign.campaignData, chapter.levelData ?? campaign.defaultData, campaign.TotalUnlockChapter() + 1);
+        Begin(PlayingMode.Campaign, campaign.campaignData, chapter.levelData ?? campaign.defaultData, CampaignManager.TotalUnlockChapter() + 1);
     }
 
     public void Replay()
@@ -65,7 +65,7 @@ public sealed partial class GameManager
 
         var map = WorldMapHandler.Instance;
         map.IsActive = true;
-        if (PrefInfo.IsDoneChoosingCountry())
+        if (PrefInfo.IsDoneChoosingCountry)
         {
             map.SetupForChoosingAttackCountry();
         }

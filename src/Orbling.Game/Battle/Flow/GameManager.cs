@@ -52,7 +52,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public int baseExp => BattleRules.Table.baseExp;
 
     public bool useCheat { get; set; }
-    public bool CheatEnable => useCheat && Launch.Current.BuildMode == AdsState.UnlockAll;
+    public static bool CheatEnable => Exists && Instance.useCheat && Launch.Current.BuildMode == AdsState.UnlockAll;
 
     public bool AllowCheckInternet => ClassicLevel >= Prefs.GetInt("Require_internet", DefaultLevelRequiringInternet);
 
@@ -92,21 +92,11 @@ public sealed partial class GameManager : Singleton<GameManager>
     }
 
     /// <summary>Runs the callback only if the reward was earned.</summary>
-    public void ShowRewardAds(Action callback)
+    public void ShowRewardAds(Action callback) => MasterControl.Instance.GrantAfterAd(() =>
     {
-        if (Launch.Current.BuildMode == AdsState.UnlockAll)
-        {
-            callback();
-            return;
-        }
-
-        MasterControl.Instance.ShowRewardedAd(earned =>
-        {
-            if (!earned) return;
-            callback();
-            TrackingUserSupporter.Trigger(TrackingUser.User_Transient);
-        });
-    }
+        callback();
+        if (Launch.Current.BuildMode != AdsState.UnlockAll) TrackingUserSupporter.Trigger(TrackingUser.User_Transient);
+    });
 
     /// <summary>Without a connection a popup asks for one; a battle goes on behind it.</summary>
     public void CheckInternet()
