@@ -16,7 +16,7 @@ internal static class BenchCommand
         var command = new Command("bench", "Measure speed and memory.") { json, server };
         command.SetAction(options =>
         {
-            var figures = ServerBench.Run().Result;
+            var figures = options.GetValue(server) ? ServerBench.Run().Result : BattleBench.Run();
             var rounded = figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, figure.Value < 100 ? 2 : 0));
             Console.WriteLine(options.GetValue(json)
                 ? JsonSerializer.Serialize(rounded)

@@ -10,6 +10,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. ArtShots.All,
         .. AtlasShots.All,
         .. CoreShots.All,
+        .. FieldShots.All,
     ];
 
     /// <summary>A sheet of art or parts rather than a screen, so the layout test leaves it alone.</summary>

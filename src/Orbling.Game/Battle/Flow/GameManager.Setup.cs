@@ -60,7 +60,6 @@ public sealed partial class GameManager
         (isPlaying, isPause, mode) = (false, false, PlayingMode.Normal);
         Strike();
         GameUI.Instance.Deactive();
-        if (AutoInvadingSystem.Instance.isOnRevenge) PoolingSystem.Instance.TurnOffAllInvadingBtn();
         AutoInvadingSystem.Instance.isOnRevenge = false;
 
         var map = WorldMapHandler.Instance;

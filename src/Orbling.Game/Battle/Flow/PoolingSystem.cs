@@ -1,7 +1,7 @@
 namespace Orbling.Game;
 
 /// <summary>Keeps units for reuse. All kinds share one pool, which only grows; a unit is free while it is off.</summary>
-public sealed partial class PoolingSystem : Singleton<PoolingSystem>
+public sealed class PoolingSystem : Singleton<PoolingSystem>
 {
     private const int lengthEachPools = 10;
     private const float BossPushReach = 10, BossPushForce = 4;
