@@ -63,7 +63,7 @@ public static partial class PrefInfo
 
     public static void AddNumBooster(int id, int val) => Prefs.Increase($"NumBooster_{id}", val);
 
-    public static bool UnlockedBooster(int id) => GameManager.Instance.CheatEnable || Prefs.GetFlag($"UnlockedBooster_{id}") || id switch
+    public static bool UnlockedBooster(int id) => GameManager.CheatEnable || Prefs.GetFlag($"UnlockedBooster_{id}") || id switch
     {
         0 => GetTotalUnlockedLevel() >= 7,
         1 => GetTotalUnlockedLevel() >= 9,
