@@ -25,6 +25,9 @@ public sealed record GameSettings
     public Uri? StorePage { get; init; }
     public string PackageId { get; init; } = "orbling";
 
+    /// <summary>The game's own page: the store's address for details, followed by the package id.</summary>
+    internal Uri? StoreLink => StorePage is null ? null : new Uri(StorePage.AbsoluteUri + Uri.EscapeDataString(PackageId));
+
     /// <summary>Whether the player's region asks for consent before ads.</summary>
     public bool ConsentRequired { get; init; }
 

@@ -22,6 +22,8 @@ public static class GameScene
         new VibrationController(),
         new GameController(),
         new CheckInternetController(),
+        new GameReviewController(),
+        new SaveTroubleNotice(),
 
         // Rewards
         new MissionTaskManager(),
@@ -63,6 +65,9 @@ public static class GameScene
     private static IEnumerable<Panel> Screens() =>
     [
         // Core
+        new LanguagePanel(),
+        new SettingPanel(),
+        new RatePanel(),
         new MessagePanel(),
         new YesNoPanel(),
         new UINoInternetPanel(),

@@ -20,6 +20,8 @@ public static class LoaderScene
                 new MasterAdsController().With(new MediationManager(ads)),
                 new AnalyticsManager(new LocalAnalytics(), new LocalRemoteConfig())),
             new GDPRHandler(consent),
+            new SocialManager(new LocalSocial()),
+            new ScreenFader(),
         ];
     }
 }

@@ -29,7 +29,7 @@ public sealed class MessagePanel : Panel<MessagePanel>
         Kit.Popup(titleText, onClose: Close,
             Column(gap: 24,
                 Row(gap: 24,
-                    Kit.Showcase(Kit.Figure()).Sized(180),
+                    Kit.Showcase(Kit.Figure(animation: "idle1")).Sized(180),
                     messageText.Sized(340, 180)),
                 Kit.Button(Tone.Green, "/Common/Ok", Close).Named("Ok")));
 }

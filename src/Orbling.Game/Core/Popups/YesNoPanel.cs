@@ -35,7 +35,7 @@ public sealed class YesNoPanel : Panel<YesNoPanel>
         Kit.Popup(title, onClose: No,
             Column(gap: 24,
                 Row(gap: 24,
-                    Kit.Showcase(Kit.Figure()).Sized(180),
+                    Kit.Showcase(Kit.Figure(animation: "shocked")).Sized(180),
                     content.Sized(340, 180)),
                 Row(gap: 16,
                     Kit.Button(Tone.Red, yesTxt, Yes).Named("Yes"),

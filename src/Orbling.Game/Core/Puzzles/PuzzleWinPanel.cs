@@ -19,7 +19,7 @@ public sealed class PuzzleWinPanel : Panel<PuzzleWinPanel>
         Kit.Popup(Kit.Title("/Puzzle/Solved"), onClose: null,
             Column(gap: 18,
                 Row(gap: 6, stars),
-                Kit.Showcase(Kit.Figure()).Sized(400, 220),
+                Kit.Showcase(Kit.Figure(animation: "win")).Sized(400, 220),
                 Row(gap: 10, Kit.Icon("icons/coin", 56), coins),
                 Row(gap: 16,
                     Kit.IconButton(Tone.Blue, "icons/home", () => Leave(GameController.Instance.Close)).Sized(68).Named("Home"),

@@ -15,6 +15,7 @@ public sealed class BackButtonController : Singleton<BackButtonController>
     public void Register(IBack panel, bool setBackManually)
     {
         if (stack.Contains(panel)) return;
+        MyDebug.Log($"REG: {panel}");
         stack.Push(panel);
         canBack = false;
         if (!setBackManually) After(1, SetBack);

@@ -5,19 +5,15 @@ public sealed class GameLoader : Canvas
 {
     private const float ShownFor = 2;
 
-    private readonly Label text = Kit.Caption();
-    private readonly Bar loadingBar = Kit.Bar(Tone.Gold);
+    private readonly LoadingView view = new();
 
-    public GameLoader() => this.With(
-        Kit.Backdrop(Tone.Blue),
-        Column(gap: 20,
-            Kit.Figure().Sized(260),
-            text.Sized(560, 40),
-            loadingBar.Sized(560, 36)));
+    public GameLoader() => Add(view);
 
     protected override void Start()
     {
-        MapView.Prepare();
+        // The scene before may have been left from a popup that had stopped the clock.
+        Time.Scale = 1;
+        SoundBank.Prepare();
         Run(Load());
         Run(CycleDots());
     }
@@ -29,16 +25,17 @@ public sealed class GameLoader : Canvas
         var spent = 0f;
         for (; load.Progress < SceneLoad.Ready; spent += Time.Delta)
         {
-            loadingBar.Value = load.Progress;
+            view.Bar.Value = load.Progress;
             yield return Wait.Frame;
         }
 
         for (var timer = 0f; timer < ShownFor - spent; timer += Time.Delta)
         {
-            loadingBar.Value = float.Lerp(0.45f, 1, timer / (ShownFor - spent));
+            view.Bar.Value = float.Lerp(0.45f, 1, timer / (ShownFor - spent));
             yield return Wait.Frame;
         }
 
+        view.Bar.Value = 1;
         yield return Wait.Seconds(0.3f);
         load.AllowActivation = true;
     }
@@ -49,7 +46,7 @@ public sealed class GameLoader : Canvas
         {
             for (var dots = 0; dots < 4; dots++)
             {
-                text.Text = Localization.Text("/Loader/Line") + new string('.', dots);
+                view.Line.Text = Localization.Text("/Loader/Line") + new string('.', dots);
                 yield return Wait.Seconds(0.15f);
             }
         }

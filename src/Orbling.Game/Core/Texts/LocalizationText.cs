@@ -1,24 +1,17 @@
 namespace Orbling.Game;
 
 /// <summary>Keeps a label showing the text of an id.</summary>
-public sealed class LocalizationText : Component
+public sealed class LocalizationText : BaseLocalizationUI
 {
-    private string id = "";
     private object[] args = [];
 
     public void Set(string id, params object[] args)
     {
-        (this.id, this.args) = (id, args);
-        if (Localization.Exists) Fill();
+        this.args = args;
+        Bind(id);
     }
 
-    // A label of the loader scene is made before the vocabulary is there.
-    protected override void Awake()
-    {
-        if (Node is Label { Text: "" }) Fill();
-    }
-
-    private void Fill() => ((Label)Node).Text = Localization.Text(id, args);
+    protected override void UpdateUIComponent(string id) => ((Label)Node).Text = Localization.Text(id, args).Replace("//n", "\n");
 }
 
 public static class LabelTexts

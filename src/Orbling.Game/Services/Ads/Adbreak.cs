@@ -15,7 +15,7 @@ public sealed class Adbreak : Panel<Adbreak>
     protected override Widget Build() =>
         Kit.Popup(title: null, onClose: null,
             Row(gap: 24,
-                Kit.Showcase(Kit.Figure()).Sized(150),
+                Kit.Showcase(Kit.Figure(animation: "idle2")).Sized(150),
                 Column(gap: 8, Kit.Icon("icons/ad", 64), Kit.Heading("/Ads/Break").Sized(280, 44))));
 
     private void ShowAds()

@@ -1,0 +1,74 @@
+namespace Orbling.Game;
+
+/// <summary>A tile for a native ad on some screen. It removes itself when remote configuration has its slot switched off.</summary>
+public sealed class NativeAdsHandler : Box
+{
+    private const float Patience = 10, SecondsPerImage = 4;
+
+    private readonly int nativeShow;
+    private readonly Image imageAd = Kit.Icon(null, 68);
+    private readonly Label headline = Kit.Entry().In(Tone.Violet).Flush(), body = Kit.Note().Flush(), callToAction = Kit.SmallCaption();
+    private readonly Widget adsLoaded, loadingAds = Kit.Icon("icons/hint", 48).With(Motion.Pulse());
+    private Routine? loading;
+
+    public NativeAdsHandler(int slot) : base(Styles.Well)
+    {
+        nativeShow = slot;
+        adsLoaded = Row(gap: 14,
+            imageAd,
+            Column(gap: 0, headline.FillWidth().High(28), body.FillWidth().High(50)).Grow(),
+            Kit.Button(Tone.Violet, callToAction, OnRefresh).Sized(130, 52).Named("NextTip"));
+        this.Padded(14, 6).With(adsLoaded.Fill(), loadingAds);
+    }
+
+    private static MasterControl Services => MasterControl.Instance;
+
+    protected override void OnEnable()
+    {
+        ShowLoaded(false);
+        if (Services.analyticsManager.ruleNative[nativeShow] == "0" || !PrefInfo.isUsingNativeAds || Services.adsState == AdsState.UnlockAll)
+        {
+            Destroy();
+            return;
+        }
+
+        Services.adsController.onNativeAdRefresh += OnRefresh;
+        loading = Run(LoadAd(delay: PrefInfo.IsFirstTimeRequestNativeAd() ? 1 : 0));
+    }
+
+    protected override void OnDisable()
+    {
+        if (MasterControl.Exists) Services.adsController.onNativeAdRefresh -= OnRefresh;
+    }
+
+    private void OnRefresh()
+    {
+        loading?.Stop();
+        loading = Run(LoadAd(delay: 0));
+    }
+
+    private void ShowLoaded(bool loaded) => (adsLoaded.IsActive, loadingAds.IsActive) = (loaded, !loaded);
+
+    private IEnumerable<Wait> LoadAd(float delay)
+    {
+        if (delay > 0) yield return Wait.Seconds(delay);
+        var giveUp = Time.Now + Patience;
+        yield return Wait.Until(() => Services.IsNativeAdAvailable() || Time.Now > giveUp);
+        var nativeAd = Services.GetNativeAd();
+        Services.adsController.LoadNativeAd();
+        if (nativeAd is null)
+        {
+            ShowLoaded(false);
+            yield break;
+        }
+
+        (headline.Text, body.Text, callToAction.Text, imageAd.Picture) = (nativeAd.Headline, nativeAd.Body, nativeAd.CallToAction, nativeAd.Icon);
+        yield return Wait.RealSeconds(0.5f);
+        ShowLoaded(true);
+        for (var index = 0; nativeAd.Images.Count > 0; index++)
+        {
+            imageAd.Picture = nativeAd.Images[index % nativeAd.Images.Count];
+            yield return Wait.Seconds(SecondsPerImage);
+        }
+    }
+}
