@@ -95,6 +95,7 @@ public static class GameScene
         // Battle
         new GameUI(),
         new PrefightPanel(),
+        new PausePanel(),
         new ResultPanel(),
         new ResultPanelFail(),
 

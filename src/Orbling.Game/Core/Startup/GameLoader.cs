@@ -14,6 +14,7 @@ public sealed class GameLoader : Canvas
         // The scene before may have been left from a popup that had stopped the clock.
         Time.Scale = 1;
         SoundBank.Prepare();
+        if (!Launch.Current.Puzzles) MapView.Prepare();
         Run(Load());
         Run(CycleDots());
     }

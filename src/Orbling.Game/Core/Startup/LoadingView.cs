@@ -15,5 +15,5 @@ public sealed class LoadingView : Widget
     public Bar Bar { get; } = Kit.Bar(Tone.Gold);
 
     private static FigureView Marcher(string unit, string country, float size) =>
-        Kit.Figure($"units/{unit}", "move").Wear(Atlas.Land(country)!.SKIN).Sized(size);
+        Kit.Figure($"units/{unit}", "move").Wear(Atlas.Land(country)!.CountryId).Sized(size);
 }
