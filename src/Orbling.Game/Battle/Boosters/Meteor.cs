@@ -12,7 +12,7 @@ public sealed class Meteor : Node
     private static readonly Vector2 From = new(-6, 2), To = new(0, -6);
     private static readonly Color tintColor = new(1, 0.55f, 0.45f);
 
-    private readonly RigSprite meteors = new("stand-in");
+    private readonly RigSprite meteors = new("effects/meteor");
     private readonly RigSprite crater;
     private readonly Projectile projectile = new(Side.Player, new Vector2(2 * Reach, 4), To);
 

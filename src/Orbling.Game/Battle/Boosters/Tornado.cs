@@ -11,7 +11,7 @@ public sealed class Tornado : RigSprite
     private readonly List<CommonUnit> carried = [];
     private readonly Collider col2d;
 
-    public Tornado() : base("stand-in")
+    public Tornado() : base("effects/tornado")
     {
         (Y, Layer) = (Tower.GroundY - 0.5f, SortingLayer.Effects);
         col2d = Attach(Collider.Box(new Vector2(2, 4), layer: Sides.PlayerProjectileLayer, trigger: true));

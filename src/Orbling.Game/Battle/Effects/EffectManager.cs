@@ -14,15 +14,15 @@ public sealed class EffectManager : Singleton<EffectManager>
 
     private readonly Node field = new Node("Field").OnLayer(SortingLayer.Effects);
     private readonly ParticleEmitter[] hitEffects, explostionEff, spawnParticle, dust;
-    private readonly ParticleEmitter towerHitEff = new("dust");
-    private readonly ParticleEmitter fireworks = new("dust") { Unscaled = true }, fireworks2 = new("dust") { Unscaled = true };
+    private readonly ParticleEmitter towerHitEff = new("tower-hit");
+    private readonly ParticleEmitter fireworks = new("firework") { Unscaled = true }, fireworks2 = new("fireworks") { Unscaled = true };
     private readonly DamageNumbers numbers = new();
     private readonly Arrows arrows = new();
     private readonly Dictionary<string, double> lastSounded = [];
 
     public EffectManager()
     {
-        (dust, spawnParticle, hitEffects, explostionEff) = (Pool("dust", 8), Pool("dust", 6), Pool("dust", 10), Pool("dust", 10));
+        (dust, spawnParticle, hitEffects, explostionEff) = (Pool("dust", 8), Pool("spawn", 6), Pool("hit", 10), Pool("explosion", 10));
         this.With(
             field.With(towerHitEff, arrows, numbers),
             new Canvas(SortingLayer.Overlay).With(fireworks, fireworks2));

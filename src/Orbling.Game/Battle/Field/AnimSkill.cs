@@ -11,8 +11,8 @@ public sealed class AnimSkill : Node
     private const int BombCount = 7;
 
     private readonly Tower tower;
-    private readonly RigSprite plane = new RigSprite("stand-in").Hidden();
-    private readonly Sprite[] thans = [.. Enumerable.Range(0, BombCount).Select(_ => new Sprite("icons/bomb").Hidden())];
+    private readonly RigSprite plane = new RigSprite("effects/plane").Hidden();
+    private readonly Sprite[] thans = [.. Enumerable.Range(0, BombCount).Select(_ => new Sprite("effects/bomb").Hidden())];
     private readonly Projectile projectile;
 
     public AnimSkill(Tower tower)

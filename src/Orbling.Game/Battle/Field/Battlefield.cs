@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>The lane with all that stands and moves on it. Switching it off ends whatever was under way there.</summary>
 public sealed class Battlefield : Node
 {
-    private readonly RigSprite crater = new("stand-in");
+    private readonly RigSprite crater = new("effects/crater");
 
     public Battlefield() => this.With(Scenery, crater, Player, Enemy, Units, Tornado, Meteor = new Meteor(crater).Hidden(), CameraRig);
 

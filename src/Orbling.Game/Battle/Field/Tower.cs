@@ -13,8 +13,8 @@ public sealed class Tower : Unit
     private const float LastStand = 10;
 
     private readonly Label healthText = Kit.Caption().Sized(260, 40);
-    private readonly RigSprite flag = new("stand-in") { Order = -1 };
-    private readonly ParticleEmitter smoke1 = new("dust") { Y = 2.6f }, smoke2 = new("dust") { Y = 2.6f };
+    private readonly RigSprite flag = new("bases/flag") { Order = -1 };
+    private readonly ParticleEmitter smoke1 = new("smoke-light") { Y = 2.6f }, smoke2 = new("smoke-heavy") { Y = 2.6f };
     private readonly ParticleEmitter speedUp = new ParticleEmitter("speed-up") { PlayOnEnable = true }.Hidden();
     private readonly Collider[] results = new Collider[20];
     private readonly AnimSkill skill;
@@ -46,7 +46,7 @@ public sealed class Tower : Unit
         ShowHealth();
 
         var isLair = Side == Side.Enemy && GameManager.Instance.isCampaign;
-        model.Rig.Load(isLair ? "stand-in" : "stand-in");
+        model.Rig.Load(isLair ? "bases/lair" : "bases/tower");
         model.Rig.SetSkin(isLair ? $"{~(int)CampaignManager.Instance.GetPlayingMap().concept}" : FlagOf(Side));
         model.Rig.Play("idle1", loop: true);
         flag.IsActive = !isLair;

@@ -13,7 +13,7 @@ public sealed class BotController : Node
     private const int Crowd = 2;
 
     private readonly RankedSkill rankedSkill;
-    private readonly RigSprite bossFX = new RigSprite("stand-in").OnLayer(SortingLayer.Effects);
+    private readonly RigSprite bossFX = new RigSprite("effects/boss").OnLayer(SortingLayer.Effects);
     private LevelData spawnRule = null!;
     private WaveGroup[] waveBoss = [];
     private Routine? waveCoroutine, wave3Coroutine;

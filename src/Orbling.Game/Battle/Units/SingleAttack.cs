@@ -9,7 +9,7 @@ public sealed class SingleAttack(CommonUnit owner) : Attack(owner)
     public override bool HadTarget => _target is not null;
 
     /// <summary>Only the two kinds of archer have one; bullets are part of their shooters' rigs.</summary>
-    private string? Arrow => data.id switch { 1 => "icons/bomb", 12 => "effects/bone-arrow", _ => null };
+    private string? Arrow => data.id switch { 1 => "effects/arrow", 12 => "effects/bone-arrow", _ => null };
 
     public override void Setup(UnitStatsData record, float baseDamage, int unitLevel)
     {

@@ -6,9 +6,9 @@ public sealed class UnitMarks : Node
     private const float InfectedSeconds = 5;
 
     private readonly Sprite bossIcon = new Sprite("icons/skull").Scaled(0.5f).Hidden();
-    private readonly ParticleEmitter bossPar = new ParticleEmitter("dust") { PlayOnEnable = true, Order = -1 }.Hidden();
-    private readonly RigSprite immunePar = new RigSprite("stand-in").Hidden();
-    private readonly RigSprite zombieAnim = new RigSprite("stand-in").Hidden();
+    private readonly ParticleEmitter bossPar = new ParticleEmitter("boss-aura") { PlayOnEnable = true, Order = -1 }.Hidden();
+    private readonly RigSprite immunePar = new RigSprite("effects/immune").Hidden();
+    private readonly RigSprite zombieAnim = new RigSprite("effects/zombie").Hidden();
     private Routine? hitZombie;
 
     public UnitMarks()
