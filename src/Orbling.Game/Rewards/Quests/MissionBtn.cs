@@ -1,11 +1,95 @@
 namespace Orbling.Game;
 
-/// <summary>A tile of the hub's left column, with one quest in a card to its right.</summary>
+/// <summary>The hub's way to the quests, with one of them in a card beside it.</summary>
 public sealed class MissionBtn : Widget
 {
-    public MissionBtn() => Instance = this;
+    private const string Icon = "icons/quests";
+
+    private readonly Box noti = Kit.Badge();
+    private readonly Image lockIc = Kit.Icon("icons/lock", 36).Pin(Anchor.TopRight, -8, 8);
+    private readonly TaskInfoUI taskUI = new(compact: true);
+    private readonly Button btn, arrowShow;
+    private readonly Widget popupTask;
+
+    /// <summary>The card has been put away, and only the arrow is left.</summary>
+    private bool isFolded;
+
+    /// <summary>The player put it away, so it stays away whenever the hub comes back.</summary>
+    private bool keepFolded;
+
+    public MissionBtn()
+    {
+        Instance = this;
+        Destroyed += () => Instance = null!;
+        btn = Kit.TileButton(Tone.Blue, new Image(Icon), Kit.SmallCaption("/DailyQuest/Button"), OnClickBtn).Named("Quests").With(noti, lockIc);
+        arrowShow = Handle("icons/arrow-right", ShowMission).Named("ShowQuest");
+        popupTask = Stack(taskUI, Handle("icons/arrow-left", OnClickHide).Named("HideQuest").Beside(Anchor.Right, x: -4)).Named("QuestCard");
+        popupTask.Pivot = Anchor.Left;
+        this.With(btn, arrowShow.Beside(Anchor.Right, x: 4), popupTask.Beside(Anchor.Right, x: 18));
+    }
 
     public static MissionBtn Instance { get; private set; } = null!;
 
-    public void QuickHidePopUp() { }
+    private static DailyTaskManager Quests => DailyTaskManager.Instance;
+
+    public void QuickHidePopUp()
+    {
+        if (isFolded || !popupTask.IsActive) return;
+        isFolded = true;
+        popupTask.PopOut();
+        arrowShow.PopIn(0.25f).Delayed(0.15f);
+    }
+
+    protected override void OnEnable()
+    {
+        Quests.onChangeValue += SetUp;
+        popupTask.IsActive = false;
+        isFolded = keepFolded;
+        SetUp();
+    }
+
+    protected override void OnDisable() => Quests.onChangeValue -= SetUp;
+
+    private static Button Handle(string icon, Action onClick) => Kit.IconButton(Tone.Blue, icon, onClick).Sized(36, 52).Padded(7, 6, 7, 10);
+
+    private static void OnClickBtn()
+    {
+        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        if (DailyTaskManager.Unlocked) DailyMissionPanel.Instance.SetUp();
+        else UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureNotReady").Replace("5", $"{DailyTaskManager.GetLevelUnlocked()}"), Icon);
+    }
+
+    private void SetUp()
+    {
+        lockIc.IsActive = !DailyTaskManager.Unlocked;
+        btn.SetTone(lockIc.IsActive ? Tone.Grey : Tone.Blue);
+        noti.IsActive = Quests.HasUnclaimtask();
+        SetUpTask();
+    }
+
+    private void SetUpTask()
+    {
+        var id = Quests.GetSmallPopupTask();
+        var quest = Quests.CURRENTDAILYTASK?[id];
+        arrowShow.IsActive = quest is not null && isFolded;
+        if (quest is null) popupTask.IsActive = false;
+        else taskUI.SetUp(id, quest);
+        if (quest is not null && !isFolded && !popupTask.IsActive) popupTask.PopIn();
+    }
+
+    private void OnClickHide()
+    {
+        if (isFolded) return;
+        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        QuickHidePopUp();
+        AnalyticsManager.LogEvent("Quest_Hide");
+        keepFolded = true;
+    }
+
+    private void ShowMission()
+    {
+        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        isFolded = popupTask.IsActive = false;
+        SetUpTask();
+    }
 }

@@ -1,0 +1,52 @@
+namespace Orbling.Game;
+
+/// <summary>The day's quests: the big one on top, the four small ones below.</summary>
+public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
+{
+    private readonly BigQuestTaskUI bigQuest = new();
+    private readonly TaskInfoUI[] miniQuest = [.. Enumerable.Range(0, CurrentDailyTask.SmallTasks).Select(id => new TaskInfoUI().Named($"Quest{id}"))];
+    private readonly ScrollView scroll;
+    private DateTime nextDay;
+
+    public DailyMissionPanel() => scroll = new ScrollView(Axes.Vertical, Column(gap: 8, miniQuest));
+
+    private static DailyTaskManager Quests => DailyTaskManager.Instance;
+
+    public void SetUp()
+    {
+        if (!Quests.IsOpenTask()) Quests.CreatNewDailyTask();
+        nextDay = Clock.Today.AddDays(1);
+        Show();
+        ShowQuests();
+        scroll.Offset = default;
+    }
+
+    protected override Widget Build() =>
+        Kit.Popup(Kit.Title("/DailyQuest/Title"), onClose: OnClickClose,
+            Column(gap: 10,
+                bigQuest.FillWidth(),
+                Stack(scroll.Sized(840, 372), new ScrollHint(scroll)),
+                Row(gap: 8, Kit.Icon("icons/clock", 28), Kit.Entry().Flush().Sized(300, 28).With(new Countdown(TimeText)))));
+
+    protected override void PostInit() => Quests.onChangeValue += ShowQuests;
+
+    private string TimeText() => $"{Localization.Text("/DailyQuest/RefreshText")} {Countdown.Digits(nextDay - Clock.Now)}";
+
+    // What can be claimed comes first, what has been claimed last.
+    private void ShowQuests()
+    {
+        if (!IsLive || Quests.CURRENTDAILYTASK is not { } set) return;
+        bigQuest.SetUp(set.bigTask);
+        foreach (var (id, quest) in set.tasks.Index().OrderBy(entry => (entry.Item.isClaimed, !entry.Item.CanClaim())))
+        {
+            miniQuest[id].SetUp(id, quest);
+            miniQuest[id].BringToFront();
+        }
+    }
+
+    private void OnClickClose()
+    {
+        SoundController.Instance.PlaySoundEffect2(SFX_2.ClosePopUp);
+        Close();
+    }
+}

@@ -1,0 +1,104 @@
+namespace Orbling.Game;
+
+// A spin is decided and stored as it starts; the run is only for show. What it won is owed until the run ends, however it ends.
+public sealed partial class NewSpinPanel
+{
+    private const string FirstSpinKey = "FirstSpinGame";
+
+    private SlotData dataSlots = new([]);
+    private TicketType currentType;
+    private List<SpinReward>? owed;
+    private Routine? run;
+    private bool canClick;
+
+    public bool isSpinning => owed is not null;
+
+    public bool isReadyToSpin => dataSlots.TotalRewardLeft() > 0;
+
+    /// <summary>Whether there are both tickets and slots for that many spins of the wheel on screen.</summary>
+    public bool CanPay(int spins) => SpinController.Instance.GetTicket(currentType) >= spins && dataSlots.TotalRewardLeft() >= spins;
+
+    public void OnClickSpinMore(int time)
+    {
+        if (!canClick || !CanPay(time)) return;
+        DoSpin(time);
+        SpinController.Instance.AddTicket(currentType, -time);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Settle();
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var reward in EndSpin() ?? []) reward.Grant();
+    }
+
+    private void OnClickSpin()
+    {
+        if (!canClick) return;
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonConfirm);
+        if (adsIcon.IsActive) RewardedAd.Watch(SpinForAd, "Ads_Rewarded_SpinStan");
+        else OnClickSpinMore(1);
+    }
+
+    private void OnClickSpinx10()
+    {
+        if (!canClick) return;
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonConfirm);
+        OnClickSpinMore(multiTimeSpin);
+    }
+
+    private void SpinForAd()
+    {
+        if (canClick && currentType == TicketType.Normal && isReadyToSpin) DoSpin(1);
+        MissionTaskManager.Instance.UpdateTask(1, TaskName.Spin);
+    }
+
+    private void DoSpin(int time)
+    {
+        var id = Prefs.GetFlag(FirstSpinKey)
+            ? dataSlots.GetRandomSlotIndex(SpinController.GetData(currentType).layout, Rng.Source)
+            : dataSlots.GetFirstSpin(SpinTables.Current.firstSpinID);
+        Prefs.SetFlag(FirstSpinKey);
+        (canClick, owed) = (false, dataSlots.Win(id, time, Rng.Source));
+        SpinController.Instance.SetWheelData(currentType, dataSlots);
+        SpinController.Instance.AddSpinTime(currentType, time);
+        if (time > 1) AnalyticsManager.LogEvent(currentType == TicketType.Vip ? "Spin_Premium" : "Spin_Standard");
+        milestones.UpdateProgress();
+        run = Run(Spin(id));
+    }
+
+    private IEnumerable<Wait> Spin(int id)
+    {
+        spinCtrl.SetAnimSpin();
+        SoundController.Instance.PlaySoundEffect2(SFX_2.SpinStart);
+        yield return Wait.For(tutWheel.RunTo(id));
+        SoundController.Instance.PlaySoundEffect2(SFX_2.SpinEnd);
+        spinCtrl.SetAnimIdle();
+        yield return Wait.Seconds(0.2f);
+        tutWheel.SetUpAllSlot(currentType, dataSlots, setUnchoose: false);
+        yield return Wait.Seconds(0.4f);
+        Settle();
+    }
+
+    /// <summary>Pays a running spin now, through the popup.</summary>
+    private void Settle()
+    {
+        if (EndSpin() is not { } won) return;
+        tutWheel.SetUpAllSlot(currentType, dataSlots, setUnchoose: false);
+        SpinRewardPanel.Instance.SetUp(won, isFromSpin: true, currentType, won.Count);
+        CheckButton();
+        CheckRewardLeft();
+    }
+
+    private List<SpinReward>? EndSpin()
+    {
+        if (owed is not { } won) return null;
+        run?.Stop();
+        spinCtrl.SetAnimIdle();
+        (owed, canClick) = (null, true);
+        return won;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Orbling.Game;
+
+/// <summary>One entry of a wheel's layout: how many slots come from a group, and the weight with which each is won.</summary>
+public readonly record struct WheelData(float percent, int rewardIndex, int amount);
+
+/// <summary>What one wheel is built from.</summary>
+public sealed record WheelTables(string table, WheelData[] layout, SpinRewardMilstone milestones)
+{
+    public SpinRewardData[] Groups => SpinRewardData.CreatRewardsArrayFromData(Content.ReadText(table));
+}
+
+/// <summary>The designers' numbers for both wheels.</summary>
+/// <param name="firstSpinID">The group that the very first spin of a game lands on.</param>
+/// <param name="spinCurve">How a step slows from <paramref name="minChangeTime"/> to <paramref name="maxChangeTime"/> over a run.</param>
+public sealed record SpinTables(
+    int multiTimeSpin, int firstSpinID, int minSpin, int maxSpin, float minChangeTime, float maxChangeTime, string spinCurve,
+    Dictionary<TicketType, WheelTables> wheels)
+{
+    public static SpinTables Current => Content.Load<SpinTables>("rewards/spin");
+}
