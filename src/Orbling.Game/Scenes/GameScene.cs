@@ -82,6 +82,12 @@ public static class GameScene
         new GiftPopupUI(),
         new CoinRewardPanel(),
         new ShopPanel(),
+        new ShopPanelUiNew(),
+        new NewSpinPanel(),
+        new DailyMissionPanel(),
+        new PopUpShowGift(),
+        new SubscriptionPopup(),
+        new StarterGet(),
 
         // Army
         new UpgradeUI(),

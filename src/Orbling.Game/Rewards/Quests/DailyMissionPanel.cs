@@ -26,11 +26,11 @@ public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
             Column(gap: 10,
                 bigQuest.FillWidth(),
                 Stack(scroll.Sized(840, 372), new ScrollHint(scroll)),
-                Row(gap: 8, Kit.Icon("icons/clock", 28), Kit.Entry().Flush().Sized(300, 28).With(new Countdown(TimeText)))));
+                Row(gap: 8, Kit.Icon("icons/clock", 28), Kit.Entry().Flush().Sized(300, 28).With(new CountdownText(TimeText)))));
 
     protected override void PostInit() => Quests.onChangeValue += ShowQuests;
 
-    private string TimeText() => $"{Localization.Text("/DailyQuest/RefreshText")} {Countdown.Digits(nextDay - Clock.Now)}";
+    private string TimeText() => $"{Localization.Text("/DailyQuest/RefreshText")} {CountdownText.Digits(nextDay - Clock.Now)}";
 
     // What can be claimed comes first, what has been claimed last.
     private void ShowQuests()

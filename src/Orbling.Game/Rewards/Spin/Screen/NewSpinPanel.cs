@@ -85,7 +85,7 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
     };
 
     private static Box FreeTicketClock() => Kit.Pill(Kit.SmallCaption().Sized(260, 30).With(
-        new Countdown(() => $"{Localization.Text("/Spin/FreeTicket")} {Countdown.Digits(Countdown.ToMidnight)}")));
+        new CountdownText(() => $"{Localization.Text("/Spin/FreeTicket")} {CountdownText.Digits(CountdownText.ToMidnight)}")));
 
     private Button CheatButton(int tickets) =>
         Kit.Button(Tone.Grey, Kit.Caption().Says($"+{tickets}"), () => SpinController.Instance.AddTicket(currentType, tickets)).Sized(84, 52);

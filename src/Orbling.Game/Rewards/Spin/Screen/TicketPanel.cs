@@ -25,7 +25,7 @@ public sealed class TicketPanel : Button
 
     private static void OpenShop()
     {
-        if (!NewSpinPanel.Instance.isSpinning) CoinRewardPanel.Instance.Setup(CoinRewardPanel.BoosterTab);
+        if (!NewSpinPanel.Instance.isSpinning) CoinRewardPanel.Instance.Setup(ShopShelves.BoosterTab);
     }
 
     private void UpdateData()

@@ -1,7 +1,7 @@
 namespace Orbling.Game;
 
 /// <summary>Keeps a label showing a text that changes with the clock, and knows the forms that such texts take.</summary>
-public sealed class Countdown(Func<string> text) : Component
+public sealed class CountdownText(Func<string> text) : Component
 {
     public static TimeSpan ToMidnight => Clock.Today.AddDays(1) - Clock.Now;
 
