@@ -23,6 +23,8 @@ public sealed record GameSettings
 
     public Uri? SocialPage { get; init; }
     public Uri? StorePage { get; init; }
+    public Uri? PrivacyPolicy { get; init; }
+    public Uri? TermsOfUse { get; init; }
     public string PackageId { get; init; } = "orbling";
 
     /// <summary>The game's own page: the store's address for details, followed by the package id.</summary>
@@ -59,5 +61,7 @@ public sealed record GameSettings
         ?? WebAddress("clockAddress", ClockAddress)
         ?? WebAddress("socialPage", SocialPage)
         ?? WebAddress("storePage", StorePage)
+        ?? WebAddress("privacyPolicy", PrivacyPolicy)
+        ?? WebAddress("termsOfUse", TermsOfUse)
         ?? (TimePort is < 1 or > 65535 ? "\"timePort\" must be from 1 to 65535" : null);
 }

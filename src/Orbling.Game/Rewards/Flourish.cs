@@ -4,7 +4,7 @@ namespace Orbling.Game;
 public static class Flourish
 {
     /// <summary>Appears by growing from nothing, with a bounce.</summary>
-    public static Tween PopIn(this Node node, float seconds = 0.3f)
+    public static Tween PopUp(this Node node, float seconds = 0.3f)
     {
         node.KillTweens();
         (node.IsActive, node.UniformScale) = (true, 0);
@@ -12,7 +12,7 @@ public static class Flourish
     }
 
     /// <summary>Shrinks to nothing and goes off.</summary>
-    public static Tween PopOut(this Node node, float seconds = 0.3f)
+    public static Tween PopAway(this Node node, float seconds = 0.3f)
     {
         node.KillTweens();
         return node.ScaleTo(0, seconds).Eased(Ease.InBack).Unscaled().OnComplete(() => node.IsActive = false);

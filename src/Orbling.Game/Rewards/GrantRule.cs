@@ -19,6 +19,5 @@ public static class GrantRule
     }
 
     // A shield lasts a fixed time from its start, so more hours are a later start.
-    private static void ExtendShield(int hours) =>
-        PrefInfo.RegisterShield(StoredDate.Format((StoredDate.Parse(PrefInfo.GetShieldTime()) ?? Clock.Now).AddHours(hours)));
+    private static void ExtendShield(int hours) => PrefInfo.RegisterShield((PrefInfo.GetShieldTime() ?? Clock.Now).AddHours(hours));
 }

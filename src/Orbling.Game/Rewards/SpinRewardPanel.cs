@@ -10,7 +10,7 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
     private readonly GridBox group = Grid(columns: 1, gap: 16);
     private readonly Image spinTicket = Kit.Icon(null, 40);
     private readonly Label spinText = Kit.Caption();
-    private readonly FigureView cheer = Kit.Figure();
+    private readonly FigureView cheer = Kit.Figure(animation: "win");
     private readonly Button btnOk, btnSpin, btnX2;
     private IReadOnlyList<SpinReward> rewards = [];
     private bool canClick, isFromSpin, hasX2;
@@ -74,7 +74,7 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
     {
         foreach (var cell in items)
         {
-            cell.PopIn();
+            cell.PopUp();
             SoundController.Instance.PlaySoundEffect2(SFX_2.Reward);
             yield return Wait.RealSeconds(RevealSeconds);
         }

@@ -11,7 +11,7 @@ public static class DailyCalendar
 
     public static bool Unlocked => GetLevelUnlocked() < PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
 
-    public static int GetLevelUnlocked() => RemoteLevel("Daily_Gift", "3,0");
+    public static int GetLevelUnlocked() => UnlockLevel.Read("Daily_Gift", "3,0");
 
     /// <summary>The days played this month.</summary>
     public static int GetSumDay() => Math.Clamp(Prefs.GetInt(keyCountOnl), 1, MostDays);

@@ -29,12 +29,12 @@ public sealed class DailyRewardUI : Panel<DailyRewardUI>
         foreach (var cell in itemDailyGifts)
         {
             cell.IsActive = cell.day <= DailyCalendar.DaysInMonth;
-            if (cell.IsActive) cell.PopIn(durationAnim).Delayed(cell.day * CellStagger);
+            if (cell.IsActive) cell.PopUp(durationAnim).Delayed(cell.day * CellStagger);
         }
 
         ChoseNearestDayCanReceive();
         getGiftDailyQuickly.IAnim(durationAnim);
-        countdown.PopIn(durationAnim);
+        countdown.PopUp(durationAnim);
         SoundController.Instance.PlaySoundEffect(SFX_2.WheelShow);
         MasterControl.Instance.HideBanner();
     }
@@ -81,7 +81,7 @@ public sealed class DailyRewardUI : Panel<DailyRewardUI>
                     dailyProgress.High(92),
                     new Box(Styles.Outlined(Palette.Sand, 24)).Padded(4).Sized(890, 500).With(contentRect.Fill(), new ScrollHint(contentRect))),
                 Column(gap: 14, getGiftDailyQuickly, countdown)),
-            new CoinPanel(Wallet.Coin), new CoinPanel(Wallet.Gem));
+            Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem));
 
     protected override void PostInit() => DailyCalendar.CountToday();
 

@@ -12,7 +12,7 @@ public sealed class GetGiftDailyQuickly : Box
 
     public GetGiftDailyQuickly() : base(Styles.Window)
     {
-        claim = Kit.Button(Tone.Green, "/Reward/Claim", Claim).Named("Claim");
+        claim = Kit.Button(Tone.Green, "/Common/Claim", Claim).Named("Claim");
         claimx2 = Kit.AdButton(Kit.Caption("/Reward/Double"), X2).Named("ClaimDouble").With(Motion.Pulse(0.05f));
         reClaim = Kit.AdButton(Kit.Caption("/DailyGift/Reclaim"), Reclaim).Named("Reclaim");
         this.Padded(26, 20).With(Column(gap: 8,
@@ -40,12 +40,12 @@ public sealed class GetGiftDailyQuickly : Box
         this.KillTweens();
         X = SlideIn;
         this.MoveXTo(0, seconds);
-        icon.PopIn(seconds).Delayed(seconds / 2);
+        icon.PopUp(seconds).Delayed(seconds / 2);
     }
 
     private void Claim()
     {
-        if (itemDailyGift is { } cell && DailyRewardUI.Instance.ClaimDefault(cell, times: 1)) AnalyticsManager.LogEvent("DailyGift_Claim");
+        if (itemDailyGift is { } cell && DailyRewardUI.Instance.ClaimDefault(cell, times: 1)) AnalyticsManager.Instance.LogEvent("DailyGift_Claim");
     }
 
     private void X2()

@@ -26,14 +26,14 @@ public sealed class PopUpShowGift : Panel<PopUpShowGift>
         StopRoutines();
         Show();
         buttons.IsActive = reward.isX2;
-        if (reward.isX2) buttons.PopIn(ButtonSeconds);
+        if (reward.isX2) buttons.PopUp(ButtonSeconds);
         else AfterReal(timeShow, Close);
     }
 
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Reward/Title"), onClose: null,
             Column(gap: 22,
-                Kit.Showcase(Row(gap: 24, Kit.Figure().Sized(170), cell)).Sized(486, 270).With(new Confetti()),
+                Kit.Showcase(Row(gap: 24, Kit.Figure(animation: "win").Sized(170), cell)).Sized(486, 270).With(new Confetti()),
                 buttons),
             Tone.Gold);
 

@@ -64,12 +64,12 @@ public sealed class StageProgressUI : Button
     {
         if (bubbleMess.IsActive)
         {
-            bubbleMess.PopOut();
+            bubbleMess.PopAway();
             return;
         }
 
         hideAllBubbles();
-        bubbleMess.PopIn();
-        After(BubbleSeconds, () => bubbleMess.PopOut());
+        bubbleMess.PopUp();
+        After(BubbleSeconds, () => bubbleMess.PopAway());
     }
 }

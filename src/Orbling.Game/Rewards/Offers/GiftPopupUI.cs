@@ -8,7 +8,7 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
 
     private readonly Label tittle = Kit.Title(), narrator = Kit.Body(), timeLeft = Kit.Heading().In(Tone.Red);
     private readonly Image prize = Kit.Icon(null, 170);
-    private readonly FigureView adsanim = Kit.Figure();
+    private readonly FigureView adsanim = Kit.Figure(animation: "idle2");
     private readonly Flex contents = Row(gap: 14);
     private readonly Confetti par = new();
     private readonly Button buyBtn = OfferParts.Unavailable(), surprisePurchaseBtn, previewBtn, okButtn;
@@ -16,7 +16,7 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
 
     public GiftPopupUI()
     {
-        surprisePurchaseBtn = Kit.AdButton(Kit.Caption("/Reward/Claim"), OnPurchaseSurpriseGiftDone).Named("Claim").With(Motion.Pulse(0.04f));
+        surprisePurchaseBtn = Kit.AdButton(Kit.Caption("/Common/Claim"), OnPurchaseSurpriseGiftDone).Named("Claim").With(Motion.Pulse(0.04f));
         previewBtn = Kit.Button(Tone.Blue, "/Shop/Preview", () => StarterGet.Instance.Setup()).Named("Preview");
         okButtn = Kit.Button(Tone.Green, "/Common/Ok", Close).Named("Ok");
     }
@@ -29,7 +29,7 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
         switch (type)
         {
             case IAP_Gift.NoAds:
-                AnalyticsManager.LogEvent("Popup_RemoveAds_show");
+                AnalyticsManager.Instance.LogEvent("Popup_RemoveAds_show");
                 Present(type, "/Ads/AdsTittle", "/Ads/AdsNarrator", "rewards/no-ads", []);
                 break;
             case IAP_Gift.SurpriseGift:
@@ -37,12 +37,12 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
                     [new SpinReward(TypeGiftDailyReward.Gold, tables.surpriseCoins, iconID: 2)]);
                 break;
             case IAP_Gift.StarterPack:
-                AnalyticsManager.LogEvent("Popup_SP_show");
+                AnalyticsManager.Instance.LogEvent("Popup_SP_show");
                 Present(type, "/Shop/StarterPack", "/Shop/StarterPackText", "rewards/starter-pack", tables.starterPack);
                 break;
             case IAP_Gift.SpecialOffer:
-                AnalyticsManager.LogEvent("Popup_SO1_show");
-                PrefInfo.SetLastShowSpecialOffer(StoredDate.Format(Clock.Now));
+                AnalyticsManager.Instance.LogEvent("Popup_SO1_show");
+                PrefInfo.SetLastShowSpecialOffer(Clock.Now);
                 PrefInfo.AddSpecialOffer();
                 Present(type, "/Special/SpecialOffer", "/Special/Text", "rewards/treasure", tables.specialOffer);
                 break;
@@ -92,7 +92,7 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
     private void OnPurchaseSurpriseGiftDone() => GameManager.Instance.ShowRewardAds(() =>
     {
         if (!surprisePurchaseBtn.IsActive) return;
-        AnalyticsManager.LogEvent("Ads_Rewarded_SurpriseGift1");
+        AnalyticsManager.Instance.LogEvent("Ads_Rewarded_SurpriseGift1");
         ChangeToPurchaseSuccess();
         OfferParts.PayWithFlourish(TypeGiftDailyReward.Gold, OfferTables.Current.surpriseCoins);
     });
@@ -101,7 +101,7 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
     {
         tittle.Localize("/PurchaseDone/Tittle");
         prize.Picture = "rewards/coin-chest";
-        prize.PopIn();
+        prize.PopUp();
         Find<PopupWindow>()!.CloseButton!.IsActive = surprisePurchaseBtn.IsActive = false;
         okButtn.IsActive = par.IsActive = true;
     }

@@ -4,6 +4,7 @@ namespace Orbling.Game;
 public static class OfferParts
 {
     private const float CloseDelay = 1.5f;
+    private const int FlyingIcons = 10;
 
     /// <summary>Stands where a purchase for real money would be. The game sells nothing.</summary>
     public static Button Unavailable() =>
@@ -14,7 +15,7 @@ public static class OfferParts
     public static void DelayCloseButton(this Panel popup, float seconds)
     {
         var closeBtn = popup.Find<PopupWindow>()!.CloseButton!;
-        closeBtn.PopIn(seconds).Delayed(CloseDelay);
+        closeBtn.PopUp(seconds).Delayed(CloseDelay);
         closeBtn.Alpha = 0;
         closeBtn.FadeTo(1, seconds).Delayed(CloseDelay).Unscaled();
     }
@@ -23,8 +24,7 @@ public static class OfferParts
     public static void PayWithFlourish(TypeGiftDailyReward currency, int amount)
     {
         new SpinReward(currency, amount).Grant();
-        var target = currency == TypeGiftDailyReward.Gem ? 2 : 0;
-        AttractorEffect.Instance.Setup(10, default, target, target);
+        AttractorEffect.Instance.Setup(FlyingIcons, default, currency == TypeGiftDailyReward.Gem ? FlyKind.Gem : FlyKind.Coin);
         SoundController.Instance.PlaySoundEffect(SFX_2.CoinFlying);
     }
 }

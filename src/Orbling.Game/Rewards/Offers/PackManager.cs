@@ -6,13 +6,14 @@ public sealed class PackManager : Singleton<PackManager>
     /// <summary>The subscription offer of a run at which the special offer opens.</summary>
     private const int SubscriptionsBeforeSpecial = 2;
 
-    private readonly Box adsOverlay = new Box(Styles.Dim).FillWidth().High(4).At(Anchor.Bottom).Hidden();
+    /// <summary>The edge of the banner's strip.</summary>
+    private readonly Box adsOverlay = new Box(Styles.Dim).FillWidth().High(2).At(Anchor.Top, y: Kit.Margin).Hidden();
 
     // The special offer and the subscription share "inter", moved by events, and "play", moved by battles.
     private int starter, inter, play, noAds, surpAds;
     private int subcriptionCount, specialCount, surpriseCount;
 
-    public PackManager() => this.With(new Canvas().With(adsOverlay), new Canvas(SortingLayer.Overlay).With(openAdsOverlay));
+    public PackManager() => this.With(new Canvas(order: -2).With(adsOverlay), new Canvas(SortingLayer.Overlay).With(openAdsOverlay));
 
     public int TimerStarterPack => OfferTables.Current.TimerStarterPack;
     public int TimerSpecialPack => OfferTables.Current.TimerSpecialPack;
@@ -25,7 +26,7 @@ public sealed class PackManager : Singleton<PackManager>
     public string Countdown(IAP_Gift type, bool withLabel = false)
     {
         var window = TimeSpan.FromMinutes(type == IAP_Gift.SpecialOffer ? TimerSpecialPack : TimerStarterPack);
-        var left = window - (Clock.Now - StoredDate.Parse(PrefInfo.GetRecordGiftTime(type))) ?? TimeSpan.Zero;
+        var left = window - (Clock.Now - PrefInfo.GetRecordGiftTime(type)) ?? TimeSpan.Zero;
         if (type == IAP_Gift.SpecialOffer && left.Days >= 1) return CountdownText.DaysOrDigits(left);
         return CountdownText.Digits(left) + (withLabel ? $" {Localization.Text("/Shop/RemainingTime")}" : "");
     }
@@ -68,13 +69,13 @@ public sealed class PackManager : Singleton<PackManager>
     public void TurnOffAdsOverlay()
     {
         adsOverlay.IsActive = false;
-        MasterAdsController.Instance.HideBanner();
+        MasterControl.Instance.adsController.HideBanner();
     }
 
     public void TurnOnAdsOverlay()
     {
-        if (PrefInfo.IsUsingAd()) adsOverlay.IsActive = MasterAdsController.Instance.ShowBanner();
-        else MasterAdsController.Instance.HideBanner();
+        if (PrefInfo.IsUsingAd()) adsOverlay.IsActive = MasterControl.Instance.adsController.ShowBanner();
+        else MasterControl.Instance.adsController.HideBanner();
     }
 
     protected override void InitAwake()

@@ -15,7 +15,7 @@ public sealed class StarterGet : Panel<StarterGet>
 
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Shop/Troops"), onClose: Close,
-            Kit.Showcase(Row(gap: 8, UnitStats.Table.stats.Take(Troops).Select(unit => Kit.Figure(unit.assets).Sized(200))))
+            Kit.Showcase(Row(gap: 8, UnitStats.Table.stats.Take(Troops).Select(unit => Kit.Figure(unit.assets, "move").Sized(200))))
                 .Sized(880, 380).With(new Confetti()),
             Tone.Violet);
 }

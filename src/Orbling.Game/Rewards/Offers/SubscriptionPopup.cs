@@ -11,7 +11,7 @@ public sealed class SubscriptionPopup : Panel<SubscriptionPopup>
         if (UpgradeUI.Instance.IsOpen || GameUI.Instance.IsOpen) return;
         SetText();
         Show();
-        AnalyticsManager.LogEvent("Popup_VIP_show");
+        AnalyticsManager.Instance.LogEvent("Popup_VIP_show");
         SoundController.Instance.PlaySoundEffect(SFX_2.VIPOn);
         SoundController.Instance.PlaySoundEffect2(SFX_2.OpenPopup);
         graphics.PlayOnce("vip1_appear", then: "vip1_idle");
@@ -48,9 +48,9 @@ public sealed class SubscriptionPopup : Panel<SubscriptionPopup>
 
     private static Button Link(string textId, Action open) => Kit.Button(Tone.Blue, Kit.SmallCaption(textId), open).Sized(190, 52);
 
-    private static void OpenPolicy() => Links.Open(Settings.PrivacyPolicy);
+    private static void OpenPolicy() => MasterControl.Instance.OpenURL(Launch.Current.Settings.PrivacyPolicy);
 
-    private static void OpenTerm() => Links.Open(Settings.TermsOfUse);
+    private static void OpenTerm() => MasterControl.Instance.OpenURL(Launch.Current.Settings.TermsOfUse);
 
     private static string Red(string text) => $"<color={Tone.Red.Face()}>{text}</color>";
 

@@ -13,6 +13,6 @@ public static class TrackingUserSupporter
     public static void TriggerAndLog(TrackingUser kind, int value)
     {
         Trigger(kind);
-        if (Get(kind) == value) AnalyticsManager.LogEvent($"{kind}");
+        if (Get(kind) == value) AnalyticsManager.Instance.LogEvent($"{kind}");
     }
 }

@@ -12,7 +12,7 @@ public sealed class BigQuestTaskUI : Box
     public BigQuestTaskUI() : base(Styles.Card(Tone.Violet))
     {
         fillBar = Kit.Bar(Tone.Gold, progressText);
-        btnClaim = Kit.Button(Tone.Green, "/Reward/Claim", OnClickClaim).Named("ClaimBig").With(Motion.Pulse(0.04f));
+        btnClaim = Kit.Button(Tone.Green, "/Common/Claim", OnClickClaim).Named("ClaimBig").With(Motion.Pulse(0.04f));
         this.Padded(16, 8, 20, 12).With(Row(gap: 20,
             Kit.Figure("rewards/host").Sized(112, 104),
             Column(gap: 4,

@@ -23,7 +23,7 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
         private set => Prefs.SetInt(PopUpKey, value);
     }
 
-    public static int GetLevelUnlocked() => RemoteLevel("Quest_system", "4,0");
+    public static int GetLevelUnlocked() => UnlockLevel.Read("Quest_system", "4,0");
 
     public bool IsOpenTask() => CURRENTDAILYTASK is not null;
 
@@ -54,7 +54,7 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
         quest.isClaimed = true;
         SpinRewardPanel.Instance.SetUp(quest.rewards);
         Changed();
-        AnalyticsManager.LogEvent(id == CurrentDailyTask.BigTaskID ? "Quest_Daily_Big_Done" : "Quest_Daily_Small_Done");
+        AnalyticsManager.Instance.LogEvent(id == CurrentDailyTask.BigTaskID ? "Quest_Daily_Big_Done" : "Quest_Daily_Small_Done");
     }
 
     /// <summary>Swaps a small quest for one unlike it and unlike the other three.</summary>

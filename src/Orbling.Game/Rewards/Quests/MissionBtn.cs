@@ -36,8 +36,8 @@ public sealed class MissionBtn : Widget
     {
         if (isFolded || !popupTask.IsActive) return;
         isFolded = true;
-        popupTask.PopOut();
-        arrowShow.PopIn(0.25f).Delayed(0.15f);
+        popupTask.PopAway();
+        arrowShow.PopUp(0.25f).Delayed(0.15f);
     }
 
     protected override void OnEnable()
@@ -74,7 +74,7 @@ public sealed class MissionBtn : Widget
         arrowShow.IsActive = quest is not null && isFolded;
         if (quest is null) popupTask.IsActive = false;
         else taskUI.SetUp(id, quest);
-        if (quest is not null && !isFolded && !popupTask.IsActive) popupTask.PopIn();
+        if (quest is not null && !isFolded && !popupTask.IsActive) popupTask.PopUp();
     }
 
     private void OnClickHide()
@@ -82,7 +82,7 @@ public sealed class MissionBtn : Widget
         if (isFolded) return;
         SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
         QuickHidePopUp();
-        AnalyticsManager.LogEvent("Quest_Hide");
+        AnalyticsManager.Instance.LogEvent("Quest_Hide");
         keepFolded = true;
     }
 

@@ -16,7 +16,7 @@ public sealed class TaskInfoUI : Box
         fillBar = Kit.Bar(Tone.Green, progressBar);
         (reward1, reward2) = (new RewardCell(size: compact ? 62 : 76, prefix: ""), new RewardCell(size: compact ? 62 : 76, prefix: ""));
         btnGo = Kit.Button(Tone.Blue, "/DailyQuest/Go", OnClickGoTo).Named("Go");
-        btnClaim = Kit.Button(Tone.Green, "/Reward/Claim", OnClickClaim).Named("Claim").With(Motion.Pulse(0.04f));
+        btnClaim = Kit.Button(Tone.Green, "/Common/Claim", OnClickClaim).Named("Claim").With(Motion.Pulse(0.04f));
         btnChange = Kit.IconButton(Tone.Gold, "icons/swap", OnClickChange).Named("Change").With(Kit.Icon("icons/ad", 28).Pin(Anchor.TopRight, -4, 4));
         var (width, height) = compact ? (84, 52) : (130, 60);
         var buttons = Row(gap: 8, btnChange.Sized(height), btnGo.Sized(width, height), btnClaim.Sized(width + height + 8, height), btnOk)

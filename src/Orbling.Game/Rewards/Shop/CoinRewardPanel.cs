@@ -40,8 +40,8 @@ public sealed class CoinRewardPanel : Panel<CoinRewardPanel>
         Kit.Popup(Kit.Title("/Shop/Title"), onClose: OnClickClose,
             Row(gap: 16,
                 Column(gap: 8,
-                    new CoinPanel(Wallet.Coin),
-                    new CoinPanel(Wallet.Gem),
+                    Kit.Counter(Currency.Coin),
+                    Kit.Counter(Currency.Gem),
                     Kit.Showcase(Kit.Figure("rewards/host")).Sized(210).Grow(),
                     Kit.Entry("/Shop/FreeGold").Sized(210, 26),
                     Kit.AdButton(Kit.Caption().Says($"+{ShopTables.Current.reward} <sprite=icons/coin>"), OnReward).Wide(210).Named("Gold"))
@@ -71,7 +71,7 @@ public sealed class CoinRewardPanel : Panel<CoinRewardPanel>
     private void OnReward() => GameManager.Instance.ShowRewardAds(() =>
     {
         TrackingUserSupporter.TriggerAndLog(TrackingUser.User_Reward_Gold, 2);
-        AnalyticsManager.LogEvent("Ads_Rewarded_Gold");
+        AnalyticsManager.Instance.LogEvent("Ads_Rewarded_Gold");
         OfferParts.PayWithFlourish(TypeGiftDailyReward.Gold, ShopTables.Current.reward);
         if (GameUI.Instance.IsOpen) AfterReal(LeaveAfterGoldSeconds, Close);
     });

@@ -63,7 +63,7 @@ public sealed class ShopButton : Button
     private void Unlock()
     {
         PrefInfo.SetUnlocked(item.id, 1, type);
-        iconImg.PopIn();
+        iconImg.PopUp();
         select(this);
     }
 }

@@ -26,7 +26,7 @@ public sealed class ShopPanel : Panel<ShopPanel>
     public static void CountVisit()
     {
         PrefInfo.CountingAnalytics(VisitCounter);
-        if (PrefInfo.GetCountingAnalytics(VisitCounter) == VisitToLog) AnalyticsManager.LogEvent("User_Click_ShopIAP");
+        if (PrefInfo.GetCountingAnalytics(VisitCounter) == VisitToLog) AnalyticsManager.Instance.LogEvent("User_Click_ShopIAP");
     }
 
     public void SetUp()
@@ -41,7 +41,7 @@ public sealed class ShopPanel : Panel<ShopPanel>
 
     public override void Close()
     {
-        if (AnalyticsManager.Instance.ruleInter[0] == "1") MasterControl.Instance.ShowInterstitialAd(null);
+        if (AnalyticsManager.Instance.IsInterOn(InterPlacement.LeavingScreen)) MasterControl.Instance.ShowInterstitialAd();
         base.Close();
         ChoosingComponentUI.Instance.PackStuff();
         SoundController.Instance.PlaySoundEffect2(SFX_2.ClosePopUp);
@@ -60,7 +60,7 @@ public sealed class ShopPanel : Panel<ShopPanel>
                     Column(gap: 12, tabs, Kit.Well(buttons).Padded(8).Sized(616, 410)),
                     new Image("rewards/awning").Wide(690).Pin(Anchor.Top, y: 14)),
                 Stack(content.Sized(ShopCard.Narrow, 560), new ScrollHint(content))),
-            new CoinPanel(Wallet.Coin), new CoinPanel(Wallet.Gem));
+            Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem));
 
     private static void StarterPackBtn()
     {
@@ -71,7 +71,7 @@ public sealed class ShopPanel : Panel<ShopPanel>
 
     private static void OnClickFreeCoin() => GameManager.Instance.ShowRewardAds(() =>
     {
-        AnalyticsManager.LogEvent("Ads_Rewarded_Gold");
+        AnalyticsManager.Instance.LogEvent("Ads_Rewarded_Gold");
         OfferParts.PayWithFlourish(TypeGiftDailyReward.Gold, ShopTables.Current.coinReward);
     });
 

@@ -27,7 +27,7 @@ public sealed class ShopPanelUiNew : Panel<ShopPanelUiNew>
             Row(gap: 24,
                 Column(gap: -52, Kit.Figure("rewards/vip", "vip1_idle").Sized(260).Tweak(vip => vip.Order = 1), new Image("rewards/podium")),
                 new Box(Styles.Window).Padded(30, 56, 30, 28).With(shelves, new Image("rewards/awning").Wide(880).Pin(Anchor.Top, y: 14))),
-            new CoinPanel(Wallet.Coin), new CoinPanel(Wallet.Gem));
+            Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem));
 
     private void OnClickClose()
     {

@@ -52,7 +52,7 @@ public sealed class ShopShelves : Flex
         foreach (var (id, page) in shopContents.Index())
         {
             if (id != tab) page.IsActive = false;
-            else if (!page.IsActive) page.PopIn().Eased(Ease.OutQuad);
+            else if (!page.IsActive) page.PopUp().Eased(Ease.OutQuad);
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class SpinController : Singleton<SpinController>
     /// <summary>The day's free ticket has not been used yet.</summary>
     public bool IsRewardedTicket => Prefs.GetFlag(RewardedKey);
 
-    public static int GetLevelUnlocked() => RemoteLevel("Lucky_Spin", "3,0");
+    public static int GetLevelUnlocked() => UnlockLevel.Read("Lucky_Spin", "3,0");
 
     public static Picture GetSprite(TypeGiftDailyReward type, int iconID = 0) => DataDailyReward.GetSprite(type, iconID);
 

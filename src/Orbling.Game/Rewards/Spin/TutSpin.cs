@@ -48,7 +48,7 @@ public sealed class TutSpin : Singleton<TutSpin>
         yield return Wait.Until(() => !GiftPopupUI.Instance.IsLive);
         var spinBtn = ChoosingComponentUI.Instance.Find<SpinBtn>()!.btn;
         tut.Highlight(spinBtn, herald).Hand(spinBtn);
-        herald.PopIn(0.2f);
+        herald.PopUp(0.2f);
         herald.ShowPopMess("Spin/Tut1");
         yield return Wait.Until(() => Wheel.IsOpen);
         herald.IsActive = false;

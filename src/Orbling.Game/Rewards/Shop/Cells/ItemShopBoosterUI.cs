@@ -23,13 +23,13 @@ public sealed class ItemShopBoosterUI : ShopCard
     public int? Booster => offer.typeGift.BoosterId();
 
     private bool CostsGems => Booster is null ? offer.costCurrency == 1 : BoosterManager.Instance.isUsingGem;
-    private int Cost => Booster is { } id ? BoosterManager.Instance.PriceOf(id) : offer.cost;
+    private int Cost => Booster is { } id ? BoosterManager.Instance.Price(id) : offer.cost;
 
     protected override void OnEnable() => (costIcon.Picture, costTxt.Text) = (CostsGems ? "icons/gem" : "icons/coin", $"{Cost}");
 
     private static string ShieldLeft()
     {
-        var end = StoredDate.Parse(PrefInfo.GetShieldTime())?.AddMinutes(AutoInvadingSystem.Instance.protectTime);
+        var end = PrefInfo.GetShieldTime()?.AddMinutes(AutoInvadingSystem.Instance.protectTime);
         var left = end - Clock.Now ?? TimeSpan.Zero;
         return left.Days >= 1 ? $"{left.Days:00}d:{left.Hours:00}h" : CountdownText.Digits(left);
     }
@@ -40,7 +40,7 @@ public sealed class ItemShopBoosterUI : ShopCard
         new SpinReward(offer.typeGift, offer.quantity).Grant();
         AnimBuySuccess();
         BoosterManager.Instance.Visualize();
-        if (Booster is { } id) AnalyticsManager.LogEvent($"Buy_booster_{id + 1:00}");
+        if (Booster is { } id) AnalyticsManager.Instance.LogEvent($"Buy_booster_{id + 1:00}");
     }
 
     private void AnimBuySuccess()

@@ -24,6 +24,6 @@ public sealed class ItemShopSpin : ShopCard
         if (!TryPay(price, inGems: true)) return;
         SpinController.Instance.AddTicket(TicketType.Normal, tickets);
         content.Swell(1.2f, 0.17f);
-        AnalyticsManager.LogEvent("Buy_SpinStanTicket");
+        AnalyticsManager.Instance.LogEvent("Buy_SpinStanTicket");
     }
 }

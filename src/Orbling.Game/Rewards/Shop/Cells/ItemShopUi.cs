@@ -52,7 +52,7 @@ public sealed class ItemShopUi : ShopCard
         Prefs.SetInt(CounterKey, GetAmountClaimDaily() + 1);
         OfferParts.PayWithFlourish(offer.Kind, offer.quantity);
         SoundController.Instance.PlaySoundEffect2(SFX_2.ShopBuy);
-        AnalyticsManager.LogEvent(offer.isGold ? "Ads_Rewarded_Coin" : "Ads_Rewarded_Gem");
+        AnalyticsManager.Instance.LogEvent(offer.isGold ? "Ads_Rewarded_Coin" : "Ads_Rewarded_Gem");
         Init();
     });
 }

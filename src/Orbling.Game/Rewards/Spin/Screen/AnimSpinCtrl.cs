@@ -44,7 +44,7 @@ public sealed class AnimSpinCtrl : Widget
         var wasSpeaking = bubble.IsActive;
         ClosePopMess();
         message = text;
-        if (wasSpeaking) After(ReopenSeconds, () => bubble.PopIn());
-        else bubble.PopIn();
+        if (wasSpeaking) After(ReopenSeconds, () => bubble.PopUp());
+        else bubble.PopUp();
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class NewSpinPanel
         (canClick, owed) = (false, dataSlots.Win(id, time, Rng.Source));
         SpinController.Instance.SetWheelData(currentType, dataSlots);
         SpinController.Instance.AddSpinTime(currentType, time);
-        if (time > 1) AnalyticsManager.LogEvent(currentType == TicketType.Vip ? "Spin_Premium" : "Spin_Standard");
+        if (time > 1) AnalyticsManager.Instance.LogEvent(currentType == TicketType.Vip ? "Spin_Premium" : "Spin_Standard");
         milestones.UpdateProgress();
         run = Run(Spin(id));
     }

@@ -42,7 +42,7 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
         Show();
         ChangeTab(TicketType.Normal);
         SoundController.Instance.PlaySoundEffect2(SFX_2.WheelShow);
-        normalSpinBtn.PopIn(EntranceSeconds);
+        normalSpinBtn.PopUp(EntranceSeconds);
         MasterControl.Instance.HideBanner();
     }
 
@@ -51,7 +51,7 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
     public override void Close()
     {
         base.Close();
-        normalSpinBtn.PopOut(EntranceSeconds);
+        normalSpinBtn.PopAway(EntranceSeconds);
     }
 
     public override void Deactive()

@@ -1,0 +1,24 @@
+using System.Text.Json;
+
+namespace Orbling.Game;
+
+/// <summary>Records in the save. One that cannot be read, or lacks a part that it needs, counts as absent.</summary>
+public static class StoredJson
+{
+    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+
+    public static T? Read<T>(string key) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Prefs.GetString(key, "null"), Strict);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"\"{key}\" cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    public static void Write<T>(string key, T value) => Prefs.SetString(key, JsonSerializer.Serialize(value, Strict));
+}
