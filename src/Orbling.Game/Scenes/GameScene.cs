@@ -34,6 +34,7 @@ public static class GameScene
 
         // Army
         new PotentialManager(),
+        new OwedLevels(),
 
         // Battle
         new ResourceManager(),
@@ -97,6 +98,8 @@ public static class GameScene
         new LevelUpUI(),
         new UnlockUnitPanel(),
         new NextUnitPopup(),
+        new PreviewNewBallUI(),
+        new PotentialPanel(),
 
         // Battle
         new GameUI(),
@@ -112,6 +115,7 @@ public static class GameScene
         new BattleLogUI(),
 
         // Campaign
+        new CampaignPanel(),
         new ResultCampaignPanel(),
 
         // Ranked

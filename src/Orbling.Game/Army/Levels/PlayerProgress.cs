@@ -9,11 +9,11 @@ public static class PlayerProgress
     private const string LastPaidKey = "LastLevelPaid";
     private const int LevelsPerBadge = 5, Badges = 5;
 
-    public static int Level => Math.Clamp(Prefs.GetInt("PlayerLevel", 1), 1, TopLevel);
+    public static int Level => Math.Clamp(PrefInfo.GetPlayerLevel(), 1, TopLevel);
 
     public static int TopLevel => PlayerLevelData.Table.Count;
 
-    public static int Exp => Prefs.GetInt("PlayerExp");
+    public static int Exp => PrefInfo.GetPlayerExp();
 
     /// <summary>How far the player is towards the next level, from 0 to 1. The top level has a full bar.</summary>
     public static float Fraction => Level == TopLevel ? 1 : Maths.InverseLerp(ExpFor(Level), ExpFor(Level + 1), Exp);
@@ -31,7 +31,7 @@ public static class PlayerProgress
     {
         if (Level == TopLevel || Exp < ExpFor(Level + 1)) return false;
         Prefs.SetInt(LastPaidKey, LastPaid);
-        Prefs.SetInt("PlayerLevel", Level + 1);
+        PrefInfo.SetPlayerLevel(Level + 1);
         return true;
     }
 

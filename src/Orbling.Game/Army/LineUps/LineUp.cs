@@ -5,7 +5,7 @@ namespace Orbling.Game;
 /// <summary>The stored form of a line-up: ten unit ids joined by commas, with -1 for an empty slot.</summary>
 public static class LineUp
 {
-    public const int Slots = 10, RowLength = 5, NoUnit = -1;
+    public const int MostLineUps = 10, Slots = 10, RowLength = 5, NoUnit = -1;
 
     public const string Empty = "-1,-1,-1,-1,-1,-1,-1,-1,-1,-1";
     public const string OnlyFirstUnit = "0,-1,-1,-1,-1,-1,-1,-1,-1,-1";
@@ -17,10 +17,12 @@ public static class LineUp
     {
         var fields = text.Split(',');
         return [.. Enumerable.Range(0, Slots).Select(slot =>
-            int.TryParse(fields.ElementAtOrDefault(slot), CultureInfo.InvariantCulture, out var id) && id is >= 0 and < 11 ? id : NoUnit)];
+            int.TryParse(fields.ElementAtOrDefault(slot), CultureInfo.InvariantCulture, out var id) && id is >= 0 and < UnitStats.OwnableKinds ? id : NoUnit)];
     }
 
     public static string Format(IEnumerable<int> ids) => string.Join(',', ids.Select(id => id.ToString(CultureInfo.InvariantCulture)));
+
+    public static int[] Stored(int index) => Parse(PrefInfo.GetSlotLineup(index));
 
     /// <summary>The letter that a line-up goes by.</summary>
     public static string NameOf(int index) => $"{(char)('A' + Math.Clamp(index, 0, 25))}";

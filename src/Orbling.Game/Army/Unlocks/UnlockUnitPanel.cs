@@ -1,10 +1,84 @@
 namespace Orbling.Game;
 
-/// <summary>Offers an unlockable unit.</summary>
+/// <summary>Offers an unlockable unit. In a battle it is what ends the pause, so it keeps real time.</summary>
 public sealed class UnlockUnitPanel : Panel<UnlockUnitPanel>
 {
-    /// <returns>Whether it opened; only then may a battle pause for it.</returns>
-    public bool Setup(int unitId, SpawnUnitButton? button = null) => false;
+    private const float LaterDelay = 2, CheerSeconds = 2;
 
-    protected override Widget Build() => Kit.Popup(null, Close, Kit.Showcase(Kit.Figure()).Sized(240));
+    private readonly Label tittle = Kit.Title();
+    private readonly UnitOffer offer;
+    private readonly Button laterBtn;
+    private SpawnUnitButton? saveBtn;
+
+    public UnlockUnitPanel()
+    {
+        offer = new UnitOffer(Unlock);
+        laterBtn = Kit.Button(Tone.Blue, "/NewUnit/Later", LaterBtn).Named("Later");
+    }
+
+    private static bool IsInBattle => GameUI.Instance.IsLive;
+
+    /// <param name="button">The battle's card that was clicked, if any.</param>
+    /// <returns>Whether it opened; only then may a battle pause for it.</returns>
+    public bool Setup(int unitId, SpawnUnitButton? button = null)
+    {
+        var unit = new UnitKind(unitId);
+        if (unit.IsOwned || PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1) return false;
+
+        (saveBtn, laterBtn.IsActive) = (button, false);
+        offer.Show(unit);
+        tittle.Says($"{Localization.Text(unit.NameId)} {Localization.Text("/NewUnit/Ready")}");
+        PrefInfo.SetNewItemPopup(unitId);
+        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
+        StopRoutines();
+        Show();
+        if (!unit.IsGift) AfterReal(LaterDelay, () => laterBtn.IsActive = true);
+        return true;
+    }
+
+    public override void OnBack() => LaterBtn();
+
+    protected override Widget Build() =>
+        Stack(
+            Kit.Popup(tittle, onClose: null, offer, Tone.Green).Tweak(popup =>
+            {
+                tittle.FindAbove<Box>()!.Wide(540);
+                popup.Find<PopupWindow>()!.Add(laterBtn.Sized(200, 58).Beside(Anchor.Bottom, y: 12));
+            }),
+            Kit.Counter(Currency.Coin).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
+
+    private static void ResumeBattle()
+    {
+        GameManager.Instance.InvokeAllUnitContinue();
+        GameUI.Instance.ContinueGame();
+    }
+
+    private void Unlock()
+    {
+        StopRoutines();
+        laterBtn.IsActive = false;
+        if (!IsInBattle)
+        {
+            PreviewNewBallUI.Instance.Setup(offer.Unit.Id);
+            Hide();
+            if (LineUpUI.Instance.IsLive) LineUpUI.Instance.selectLineUp.ResetChoosinUnit();
+            return;
+        }
+
+        ResumeBattle();
+        if (saveBtn is not null) GameUI.Instance.ReapplyUI(saveBtn);
+        AfterReal(CheerSeconds, () =>
+        {
+            Hide();
+            GameController.Instance.canTap = true;
+            SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
+        });
+    }
+
+    private void LaterBtn()
+    {
+        Hide();
+        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
+        if (IsInBattle) ResumeBattle();
+    }
 }

@@ -3,8 +3,6 @@ namespace Orbling.Game;
 // The army, the battle, the offers and the ads.
 public static partial class PrefInfo
 {
-    private const string EmptyLineup = "-1,-1,-1,-1,-1,-1,-1,-1,-1,-1", FirstLineup = "0,1,2,3,4,5,-1,-1,-1,-1";
-
     public static int totalLineup => Prefs.GetInt("TotalLineup", 1);
 
     /// <summary>-1 until one has been chosen.</summary>
@@ -37,7 +35,7 @@ public static partial class PrefInfo
 
     public static void SetUsedVarData5() => Prefs.SetFlag("VarData5");
 
-    public static string GetSlotLineup(int slot) => Prefs.GetString($"SlotLineup_{slot}", EmptyLineup);
+    public static string GetSlotLineup(int slot) => Prefs.GetString($"SlotLineup_{slot}", LineUp.Empty);
 
     public static void SetSlotLineup(int slot, string lineup) => Prefs.SetString($"SlotLineup_{slot}", lineup);
 
@@ -46,7 +44,7 @@ public static partial class PrefInfo
     public static void CreatSlotLineup(int slot)
     {
         Prefs.SetInt("TotalLineup", totalLineup + 1);
-        SetSlotLineup(slot, slot == 0 ? FirstLineup : EmptyLineup);
+        SetSlotLineup(slot, slot == 0 ? LineUp.FirstSix : LineUp.Empty);
     }
 
     public static void SetUsingLineup(int slot) => Prefs.SetInt("CurrentUsingLineup", slot);

@@ -11,8 +11,6 @@ public sealed class PotentialManager : Singleton<PotentialManager>
     private const string TOTAL_NODE_UPGRADE = "TotalNodeUpgrade", TOTAL_NODE_UNLOCK = "TotalNodeUnlock";
     private const string PointsEarnedKey = "PotentialPointUnlock", PointsHeldKey = "PotentialPointHas";
 
-    public event Action? PointsChanged;
-
     public IReadOnlyList<SkillNode> nodeGroup { get; } = SkillTreeTable.Load();
     public int TotalNodeUpgrade { get; private set; }
     public int TotalNodeUnlock { get; private set; } = 1;
@@ -29,7 +27,6 @@ public sealed class PotentialManager : Singleton<PotentialManager>
         TotalPointHas += value;
         TotalPointUnlock += Math.Max(value, 0);
         SaveData();
-        PointsChanged?.Invoke();
     }
 
     /// <summary>State, bonus, children and point change in one step, so that no interruption can leave a node half bought.</summary>
@@ -91,5 +88,6 @@ public sealed class PotentialManager : Singleton<PotentialManager>
         }
 
         TotalNodeUpgrade++;
+        AnalyticsManager.Instance.LogEvent($"Unlock_Potential_{node.Id:000}");
     }
 }
