@@ -19,4 +19,18 @@ public sealed class OccupiedArea(int landID, int countryID)
 
     public DateTime timeRegistered { get; } = Clock.Now;
     public OccupiedStat stats { get; set; }
+
+    /// <summary>Reads stored attacks such as "12:5:0,9:31:1,", skipping any entry that makes no sense.</summary>
+    public static IEnumerable<OccupiedArea> ParseAll(string stored)
+    {
+        foreach (var entry in stored.Split(','))
+        {
+            if (entry.Split(':') is [var land, var country, var state]
+                && int.TryParse(land, out var landID) && int.TryParse(country, out var countryID) && int.TryParse(state, out var stats)
+                && Atlas.Land(landID) is not null)
+            {
+                yield return new OccupiedArea(landID, countryID) { stats = stats == 0 ? OccupiedStat.Invading : OccupiedStat.Reclaiming };
+            }
+        }
+    }
 }

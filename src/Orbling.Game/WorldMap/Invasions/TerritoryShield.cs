@@ -1,0 +1,26 @@
+namespace Orbling.Game;
+
+/// <summary>The shield that keeps new attacks away. Only its start is stored, and rewards lengthen it by moving that.</summary>
+public static class TerritoryShield
+{
+    /// <summary>In minutes.</summary>
+    public static int protectTime => Prefs.GetInt("Auto_Shield", 120);
+
+    public static TimeSpan Remaining =>
+        StoredDate.Parse(PrefInfo.GetShieldTime()) is { } start ? TimeSpan.FromMinutes(protectTime) - (Clock.Now - start) : TimeSpan.Zero;
+
+    public static bool IsOn => Remaining > TimeSpan.Zero;
+
+    /// <summary>Starts a shield that an ad has paid for; one that is running is never cut short.</summary>
+    public static void Raise()
+    {
+        if (!IsOn) PrefInfo.RegisterShield(StoredDate.Format(Clock.Now));
+        TrackingUserSupporter.TriggerAndLog(TrackingUser.User_Reward_AutoShield, 2);
+        AnalyticsManager.LogEvent("Ads_Rewarded_AutoShield");
+    }
+
+    /// <summary>The text of an id with the shield's length in whole hours in place of the number that it is written with.</summary>
+    public static string Describe(string id, string placeholder) => Localization.Text(id).Replace(placeholder, $"{protectTime / 60}");
+
+    public static string Countdown(TimeSpan left) => left.Days > 0 ? $"{left.Days:00}d:{left.Hours:00}h" : $@"{left:hh\:mm\:ss}";
+}

@@ -1,0 +1,55 @@
+namespace Orbling.Game;
+
+/// <summary>The pools of what stands on the map: balls, flags and SOS markers. Each grows when it runs out.</summary>
+public sealed class MapPieces : Node
+{
+    private const float FlagScale = 0.3f;
+
+    private static readonly Vector2 BallOffset = new(0, -0.25f), FlagOffset = new(0.3f, -0.15f);
+
+    private readonly List<Balls> balls = [];
+    private readonly List<RigSprite> flags = [];
+    private readonly List<InvadingOnMap> markers = [];
+
+    public IEnumerable<Balls> Standing => balls.Where(ball => ball.IsActive);
+    public IEnumerable<InvadingOnMap> Markers => markers.Where(marker => marker.IsActive);
+
+    public Balls GetFreeSkeletonAnimation() => Take(balls, () => new Balls());
+
+    public InvadingOnMap GetInvadingBtn() => Take(markers, () => new InvadingOnMap());
+
+    /// <summary>Puts the ball and the flag of its country on a land that can be attacked.</summary>
+    public void PlaceTarget(CountryData land)
+    {
+        var ball = GetFreeSkeletonAnimation().Guard(land, land.Position + BallOffset);
+        var flag = GetFreeFlagObject();
+        (flag.Position, flag.Order) = (land.Position + FlagOffset, ball.Order - 1);
+        flag.Rig.SetSkin($"{land.CountryId}");
+        flag.Rig.Play("idle", loop: true);
+    }
+
+    public void ResetAllSkeletonAnimation() => SwitchOff(balls);
+
+    public void ResetFlags() => SwitchOff(flags);
+
+    public void TurnOffAllInvadingBtn() => SwitchOff(markers);
+
+    private static void SwitchOff(IEnumerable<Node> pool)
+    {
+        foreach (var piece in pool)
+        {
+            piece.KillTweens();
+            piece.IsActive = false;
+        }
+    }
+
+    private RigSprite GetFreeFlagObject() => Take(flags, () => new RigSprite("flag").Scaled(FlagScale));
+
+    private T Take<T>(List<T> pool, Func<T> make) where T : Node
+    {
+        var piece = pool.Find(free => !free.IsActive);
+        if (piece is null) pool.Add(piece = Add(make()));
+        piece.IsActive = true;
+        return piece;
+    }
+}

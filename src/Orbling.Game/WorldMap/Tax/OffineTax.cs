@@ -1,0 +1,96 @@
+namespace Orbling.Game;
+
+/// <summary>The gold that conquered lands pay in real time, whether or not the game is running.</summary>
+public sealed class OffineTax : Singleton<OffineTax>
+{
+    /// <summary>The very first period is short, so that a new player sees it fill.</summary>
+    private const double maxSecondFirstTime = 600;
+
+    private const string TaxKey = "TotalTax", TimeKey = "TotalTimeCount", SavedKey = "LastTimeSaved";
+    private const string FirstClaimKey = "TaxFirstTime", ClaimsKey = "TimeClaimedTax", DayKey = "LastLoginDay";
+
+    private int invadedCountryLand;
+    private bool isAllowToAdd;
+
+    public TaxRule Rule { get; private set; } = TaxRule.Default;
+
+    /// <summary>The other countries of which the player holds a land.</summary>
+    public IReadOnlyList<int> invadeCountryID { get; private set; } = [];
+
+    // The store keeps floats, which after some hours are too coarse to add a sixtieth of a second to.
+    public double TotalTax { get; private set; }
+    public double TotalTime { get; private set; }
+
+    /// <summary>Gold a second.</summary>
+    public decimal taxSpeedIncre => Rule.RateFor(invadedCountryLand);
+
+    public double MaxTotalTimeInSecond => Prefs.GetFlag(FirstClaimKey) ? (double)Rule.maxSecondTime : maxSecondFirstTime;
+    public bool isFull => TotalTime >= MaxTotalTimeInSecond;
+    public int CurrentClaimed => Prefs.GetInt(ClaimsKey);
+    public bool ReachMaxClaimed => CurrentClaimed >= Rule.maxClaimedPerDay;
+
+    public void UpdateListInvadeCoutry()
+    {
+        var conquered = WorldMapHandler.Instance.havingCountry.Where(land => land.CountryId != PrefInfo.GetFirstCountry()).ToList();
+        (invadedCountryLand, invadeCountryID) = (conquered.Count, [.. conquered.Select(land => land.CountryId).Distinct()]);
+    }
+
+    public void OnNormalClaim() => Claim(new SpinReward(TypeGiftDailyReward.Gold, (int)TotalTax));
+
+    /// <summary>Pays a whole period and some gems in place of what has accrued.</summary>
+    public void OnFullTimeClaim()
+    {
+        Prefs.Increase(ClaimsKey);
+        Claim(new(TypeGiftDailyReward.Gold, (int)(Rule.maxSecondTime * taxSpeedIncre)), new(TypeGiftDailyReward.Gem, Rule.bonusGem));
+        SpinRewardPanel.Instance.x2TrackingEvent = "Ads_Rewarded_Tax_X2";
+    }
+
+    protected override void Start()
+    {
+        LoadRemote();
+        (TotalTax, TotalTime) = (Math.Max(Prefs.GetFloat(TaxKey, (float)Rule.startTax), 0), Math.Max(Prefs.GetFloat(TimeKey), 0));
+        CheckDay();
+    }
+
+    protected override void FixedUpdate()
+    {
+        // A faster battle takes more steps, each of less real time.
+        if (isAllowToAdd && Time.Scale > 0) Accrue(Time.Step / Time.Scale);
+    }
+
+    private void LoadRemote() => Rule = TaxRule.Parse(Prefs.GetString("Tax_Reward"));
+
+    private void CheckDay()
+    {
+        var lastDay = StoredDate.Parse(Prefs.GetString(DayKey));
+        if (lastDay?.Date != Clock.Today) Prefs.SetInt(ClaimsKey, 0);
+        if (lastDay is null) isAllowToAdd = !isFull;
+        else Run(CaculateOfflineTax());
+        Prefs.SetString(DayKey, StoredDate.Format(Clock.Today));
+    }
+
+    private IEnumerable<Wait> CaculateOfflineTax()
+    {
+        yield return Wait.Until(() => WorldMapHandler.Instance.isSetup);
+        var away = Clock.Now - (StoredDate.Parse(Prefs.GetString(SavedKey)) ?? DateTime.MinValue);
+        Accrue(Math.Max(Math.Min(away.TotalSeconds, MaxTotalTimeInSecond - TotalTime), 0));
+    }
+
+    private void Accrue(double seconds)
+    {
+        (TotalTax, TotalTime) = (TotalTax + seconds * (double)taxSpeedIncre, TotalTime + seconds);
+        Prefs.SetFloat(TaxKey, (float)TotalTax);
+        Prefs.SetFloat(TimeKey, (float)TotalTime);
+        Prefs.SetString(SavedKey, StoredDate.Format(Clock.Now));
+        isAllowToAdd = !isFull;
+    }
+
+    private void Claim(params SpinReward[] rewards)
+    {
+        Prefs.SetFlag(FirstClaimKey);
+        (TotalTax, TotalTime) = ((double)Rule.startTax, 0);
+        Accrue(0);
+        SpinRewardPanel.Instance.SetUp(rewards, hasX2: true);
+        CoinManager.Instance.UpdateText();
+    }
+}
