@@ -50,6 +50,7 @@ public static class GameScene
         new CameraController(),
         new WorldMapHandler(),
         new AutoInvadingSystem(),
+        new OffineTax(),
 
         // Campaign
         new CampaignManager(),
@@ -113,6 +114,12 @@ public static class GameScene
         new InvadedReportUI(),
         new TutUpgradeRevenge(),
         new BattleLogUI(),
+        new SelectCountryUI(),
+        new CountrySelectConfirm(),
+        new AutomaticProtectionPopup(),
+        new PanelChangeNameUser(),
+        new PanelPopUpConfirmChangeCountry(),
+        new PanelBigUpdate(),
 
         // Campaign
         new CampaignPanel(),

@@ -21,7 +21,7 @@ public sealed class AutomaticProtectionPopup : Panel<AutomaticProtectionPopup>
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/AutomaticProtection/Title"), onClose: Close,
             Column(gap: 18,
-                Kit.Showcase(Stack(Kit.Figure("base", "idle1").Fill(), Kit.Icon("icons/shield", 96).At(Anchor.BottomRight), shieldActive)).Sized(440, 270),
+                Kit.Showcase(Stack(Kit.Figure("bases/tower", "idle1").Fill(), Kit.Icon("icons/shield", 96).At(Anchor.BottomRight), shieldActive)).Sized(440, 270),
                 Kit.Body("/AutomaticProtection/Text").Sized(440, 70),
                 rewardBtn));
 

@@ -8,7 +8,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
 
     private const float HomeMusicVolume = 0.7f, ReportMusicVolume = 0.5f;
 
-    private readonly FigureView animElements = Kit.Figure("map-ball", "idle1"), flag = Kit.Figure("flag");
+    private readonly FigureView animElements = Kit.Figure("ball", "idle1"), flag = Kit.Figure("flag");
     private readonly Label title = Kit.Title(), landName = Kit.Heading(), message1 = Kit.Body(), protectText = Kit.Caption();
     private readonly Image shieldIcon = Kit.Icon("icons/ad", 38);
     private readonly ShieldDome receiveShield = new();
@@ -79,7 +79,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
         title.Localize(isAttack ? "/InvadedReport/AttackTitle" : "/InvadedReport/LostTitle");
         landName.Localize(Atlas.Lands[about.landID - 1].LandTextId);
         message1.Localize(isAttack ? "/InvadedReport/Mes1" : "/InvadedReport/Mes2");
-        animElements.Wear(enemy).Show("map-ball", isAttack ? "idle1" : "idle2");
+        animElements.Wear(enemy).Show("ball", isAttack ? "idle1" : "idle2");
         flag.Wear(isAttack ? PrefInfo.GetFirstCountry() : enemy);
 
         tutorialBtn.IsActive = isAttack && IsLesson;

@@ -6,7 +6,7 @@ public sealed class InvadingOnMap : Node
     private const float ShownScale = 0.6f, AlarmSeconds = 3;
     private const int TroopsSeconds = 5, FlyingIcons = 5, CoinTarget = 0, ExpTarget = 1, OverTheBalls = 2000;
 
-    private readonly FigureView skeletonAnimation = Kit.Figure("sos-marker", "SOS");
+    private readonly FigureView skeletonAnimation = Kit.Figure("map/marker", "SOS");
     private readonly Label countdownText = Kit.Title();
     private readonly Image forTut = Kit.Hand();
     private readonly Box countdown;

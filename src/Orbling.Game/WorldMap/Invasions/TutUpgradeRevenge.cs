@@ -5,7 +5,7 @@ public sealed class TutUpgradeRevenge : Panel<TutUpgradeRevenge>
 {
     private const string ShownKey = "TutUpgradeRevenge";
 
-    private readonly FigureView me = Kit.Figure("map-ball", "idle2"), enemy = Kit.Figure("map-ball", "idle1").FacingLeft();
+    private readonly FigureView me = Kit.Figure("ball", "idle2"), enemy = Kit.Figure("ball", "idle1").FacingLeft();
 
     public CountryData? holdingCountryData { get; private set; }
 

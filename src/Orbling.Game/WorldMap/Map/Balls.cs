@@ -7,22 +7,22 @@ public sealed class Balls : Node, IPressHandler
 
     private const float GuardSize = 0.44f, LeaderSize = 0.68f, OrdersPerUnit = 100;
 
-    private readonly RigSprite figure = new("map-ball");
+    private readonly RigSprite figure = new();
 
     public Balls() => this.With(figure, Collider.Circle(GuardSize * 0.6f, new Vector2(0, GuardSize / 2), trigger: true));
 
     /// <summary>The land that a press picks.</summary>
     public int id { get; private set; } = NoLand;
 
-    public Balls Guard(CountryData land, Vector2 place) => Stand(place, land.CountryId, GuardSize, "idle1", land.id);
+    public Balls Guard(CountryData land, Vector2 place) => Stand(place, "ball", land.CountryId, GuardSize, "idle1", land.id);
 
     /// <summary>Becomes the player's own ball.</summary>
-    public Balls Lead(Vector2 place) => Stand(place, Helper.GetSkin(PrefInfo.GetFirstCountry()), LeaderSize, "idle2");
+    public Balls Lead(Vector2 place) => Stand(place, "units/sword", Helper.GetSkin(PrefInfo.GetFirstCountry()), LeaderSize, "idle2");
 
     /// <summary>Becomes the loser of the conquest scene, who faces the winner.</summary>
     public Balls Defend(CountryData land, Vector2 place)
     {
-        Stand(place, land.CountryId, LeaderSize, "idle1");
+        Stand(place, "ball", land.CountryId, LeaderSize, "shocked");
         figure.Scale = new Vector2(-LeaderSize, LeaderSize);
         return this;
     }
@@ -40,10 +40,11 @@ public sealed class Balls : Node, IPressHandler
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
     }
 
-    private Balls Stand(Vector2 place, int skin, float size, string animation, int landID = NoLand)
+    private Balls Stand(Vector2 place, string rig, int skin, float size, string animation, int landID = NoLand)
     {
         (id, Position, Rotation, UniformScale, Order) = (landID, place, 0, 1, (int)(-OrdersPerUnit * place.Y));
         figure.UniformScale = size;
+        figure.Rig.Load(rig);
         figure.Rig.SetSkin($"{skin}");
         figure.Rig.ToSetupPose();
 

@@ -5,7 +5,7 @@ public sealed class Boat : Node
 {
     private const float ArtScale = 0.5f, PopSeconds = 0.15f, CrossingSeconds = 2, FadeSeconds = 0.5f;
 
-    private static readonly Picture boatOn = "worldmap/boat-on", boatOff = "worldmap/boat-off";
+    private static readonly Picture boatOn = "map/boat-on", boatOff = "map/boat-off";
 
     private readonly int biding1, biding2;
     private readonly Sprite boat1, boat2;

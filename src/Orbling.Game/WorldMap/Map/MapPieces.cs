@@ -43,7 +43,7 @@ public sealed class MapPieces : Node
         }
     }
 
-    private RigSprite GetFreeFlagObject() => Take(flags, () => new RigSprite("flag").Scaled(FlagScale));
+    private RigSprite GetFreeFlagObject() => Take(flags, () => new RigSprite("map/flag").Scaled(FlagScale));
 
     private T Take<T>(List<T> pool, Func<T> make) where T : Node
     {

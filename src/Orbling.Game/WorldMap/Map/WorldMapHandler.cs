@@ -6,7 +6,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
     private const float HomeMusicVolume = 0.4f;
 
     private readonly HashSet<int> checkList = [];
-    private readonly MapMark attackMark = new("worldmap/attack-mark"), currentCountryMark = new("worldmap/home-mark");
+    private readonly MapMark attackMark = new("map/attack-mark"), currentCountryMark = new("map/home-mark");
     private readonly Boat[] boats = [.. Atlas.Boats.Select(link => new Boat(link))];
 
     public WorldMapHandler() => this.With([countrySprites, .. boats, Pieces, cloudPar, currentCountryMark, attackMark, getObjectTouch]);

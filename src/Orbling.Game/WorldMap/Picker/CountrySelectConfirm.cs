@@ -4,7 +4,7 @@ namespace Orbling.Game;
 public sealed class CountrySelectConfirm : Panel<CountrySelectConfirm>
 {
     private readonly Label countryName = Kit.Title();
-    private readonly FigureView skeletonGraphic = Kit.Figure("map-ball", "idle2");
+    private readonly FigureView skeletonGraphic = Kit.Figure("ball", "idle2");
     private readonly Button confirmBtn;
     private CountryData? land;
 

@@ -89,7 +89,7 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
         foreach (var button in selectBallBtns) button.SetSelected(button.Country == selected);
         skeletonGraphic.IsActive = selected is not null;
         nameText.Localize(selected?.CountryTextId ?? "/SelectCountry/Nothing");
-        if (selected is not null) skeletonGraphic.Wear(selected.id).Show("map-ball", $"idle{Rng.Cosmetic.Next(1, 3)}");
+        if (selected is not null) skeletonGraphic.Wear(selected.id).Show("ball", $"idle{Rng.Cosmetic.Next(1, 3)}");
     }
 
     private void Confirm()

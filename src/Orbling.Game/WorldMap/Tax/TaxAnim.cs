@@ -1,7 +1,7 @@
 namespace Orbling.Game;
 
 /// <summary>One taxpayer of the crowd. Each time that it has paid, it comes back as the next country.</summary>
-public sealed class TaxAnim(int delayIndex, Func<int> nextCountry) : RigImage("tax-crowd")
+public sealed class TaxAnim(int delayIndex, Func<int> nextCountry) : RigImage("tax/payer")
 {
     private const float Staggers = 3;
 

@@ -6,7 +6,7 @@ public sealed class TaxScene : Box
     private const float GatheringX = -60, FullX = 50;
     private const int SecondsToFirstPile = 300, CrowdSize = 3;
 
-    private readonly FigureView main = Kit.Figure("tax-ball", "idle2"), gold = Kit.Figure("gold-pile", "gold4");
+    private readonly FigureView main = Kit.Figure("tax/collector", "idle2"), gold = Kit.Figure("tax/gold", "gold4");
     private readonly Queue<int> invadedContryID = [];
     private readonly Widget nomies, bgScene;
     private bool? isDone;

@@ -1,0 +1,31 @@
+namespace Orbling.Game;
+
+/// <summary>The next kind of unit that a player level will open. It is gone once all are open.</summary>
+public sealed class NextUnitTeaser : Button
+{
+    private readonly FigureView skeletonGraphic = Kit.Figure();
+    private readonly Label nextText = Kit.SmallCaption().Wrapping();
+    private UnitStatsData? stats;
+
+    public NextUnitTeaser() : base(Styles.Pill with { Radius = 18 })
+    {
+        Clicked += PopupNextUnitUnlock;
+        this.Named("NextUnit").Sized(248, 62).Padded(84, 4, 10, 4).With(nextText.Fill(), skeletonGraphic.Sized(84).At(Anchor.BottomLeft, 2, -2));
+    }
+
+    public void Refresh()
+    {
+        stats = UnitStats.Table.stats.FirstOrDefault(unit => unit.levelUnlock > PlayerProgress.Level);
+        IsActive = stats is not null;
+        if (stats is null) return;
+        skeletonGraphic.Show(stats.assets);
+        nextText.Text = WithLevel("/ChooseEnemy/ReachLevel", stats);
+    }
+
+    private static string WithLevel(string textId, UnitStatsData unit) => Localization.Text(textId).Replace("XXX", $"{unit.levelUnlock}");
+
+    private void PopupNextUnitUnlock()
+    {
+        if (stats is not null) NextUnitPopup.Instance.SetUp(WithLevel("/NextUnit/Narrator", stats), stats.assets);
+    }
+}

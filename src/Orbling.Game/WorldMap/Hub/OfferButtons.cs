@@ -1,0 +1,34 @@
+namespace Orbling.Game;
+
+/// <summary>A tile for each offer that is running, the timed ones with what is left of their time.</summary>
+public sealed class OfferButtons : Flex
+{
+    private readonly Label counter1 = Kit.SmallCaption(), counter2 = Kit.SmallCaption();
+    private readonly Button starter, special, subscription, noAdsBtn;
+
+    public OfferButtons() : base(vertical: false, gap: 24) =>
+        this.With(
+            starter = Tile(IAP_Gift.StarterPack, Tone.Gold, "rewards/starter-pack", counter1),
+            special = Tile(IAP_Gift.SpecialOffer, Tone.Gold, "icons/gift", counter2),
+            subscription = Tile(IAP_Gift.Subscription, Tone.Violet, "icons/crown", Kit.SmallCaption("/Home/Vip")),
+            noAdsBtn = Tile(IAP_Gift.NoAds, Tone.Violet, "rewards/no-ads", Kit.SmallCaption("/Home/NoAds")));
+
+    public void Refresh()
+    {
+        starter.IsActive = PrefInfo.GetGiftState(IAP_Gift.StarterPack);
+        special.IsActive = PrefInfo.GetGiftState(IAP_Gift.SpecialOffer);
+        subscription.IsActive = PrefInfo.GetGiftState(IAP_Gift.Subscription) && !(starter.IsActive && special.IsActive);
+        noAdsBtn.IsActive = PrefInfo.IsUsingAd();
+        if (starter.IsActive) counter1.Text = PackManager.Instance.Countdown(IAP_Gift.StarterPack);
+        if (special.IsActive) counter2.Text = PackManager.Instance.Countdown(IAP_Gift.SpecialOffer, withLabel: true);
+    }
+
+    protected override void Update() => Refresh();
+
+    private static Button Tile(IAP_Gift offer, Tone tone, Picture picture, Label label) =>
+        Kit.TileButton(tone, new Image(picture).With(Motion.Rock(4, 2.2f)), label, () =>
+        {
+            GiftPopupUI.Instance.Setup(offer);
+            ChoosingComponentUI.Instance.ShowPopup();
+        }).Named($"{offer}");
+}
