@@ -30,7 +30,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
     /// <summary>Shows the hub, brought up to date. Every screen that closes back to the map ends with this.</summary>
     public void Setup()
     {
-        if (ClassicLevel == TransientLevel && TrackingUserSupporter.Get(TrackingUser.User_Transient) == 0) AnalyticsManager.LogEvent("User_Transient");
+        if (ClassicLevel == TransientLevel && TrackingUserSupporter.Get(TrackingUser.User_Transient) == 0) AnalyticsManager.Instance.LogEvent("User_Transient");
         Show();
         ShowPopUpList();
         ShowPopup();
@@ -41,7 +41,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
 
         // Each unlocked kind of unit makes up for one missed day of the gift.
         foreach (var _ in UnitStats.Table.stats.TakeWhile(unit => unit.levelUnlock <= PlayerProgress.Level).Take(UnitStats.OwnableKinds)) VipGift.AddVipGift();
-        if (PlayerProgress.Level > 1 && PrefInfo.GetRecordGiftTime(IAP_Gift.StarterPack) is null) PrefInfo.RecordedGiftTime(IAP_Gift.StarterPack);
+        if (PlayerProgress.Level > 1 && PrefInfo.GetRecordGiftTime(IAP_Gift.StarterPack) is null) PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.StarterPack);
         PackStuff();
         if (Launch.Current.BuildMode == AdsState.UnlockAll && ClassicLevel != 1) Prefs.SetFlag("UnlockGameResource");
 
@@ -75,7 +75,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
         Stack(
             playerCard.At(Anchor.TopLeft),
             new WorldShareBar().At(Anchor.Top, -40, 14),
-            Row(gap: 10, CoinPanel.Coins(), CoinPanel.Gems(), Kit.IconButton(Tone.Blue, "icons/settings", GoToSetting).Named("Settings")).At(Anchor.TopRight),
+            Row(gap: 10, Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem), Kit.IconButton(Tone.Blue, "icons/settings", GoToSetting).Named("Settings")).At(Anchor.TopRight),
             Column(gap: 16, new SpinBtn(), new DailyBtn(), new MissionBtn(), Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen)).At(Anchor.TopLeft, 4, 108),
             dealPC.At(Anchor.TopRight, -108, 84),
             Column(gap: 16, new TaxButton(OpenLogHistory), new ShieldButton(OnOpenShieldBtn)).At(Anchor.TopRight, -4, 84),

@@ -21,7 +21,7 @@ public sealed class ShieldButton : Widget
 
         var left = TerritoryShield.Remaining;
         var isOn = left > TimeSpan.Zero;
-        if (left < TimeSpan.Zero) PrefInfo.RegisterShield("");
+        if (left < TimeSpan.Zero) PrefInfo.RegisterShield(null);
         shieldBtn.Interactable = !isOn;
         shieldBtn.SetTone(isOn ? Tone.Green : Tone.Blue);
         protectingTimeText.Text = isOn ? TerritoryShield.Countdown(left) : Localization.Text("/Home/Shield");

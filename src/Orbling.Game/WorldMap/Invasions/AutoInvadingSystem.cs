@@ -63,7 +63,7 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
         if (!Unlocked || !HasRoomForAttack || targetList.Count < 2) return;
         var land = targetList[Rng.Range(0, targetList.Count - 1)];
         var area = new OccupiedArea(land.id, land.CountryId);
-        AnalyticsManager.LogEvent("Territory_Attacked");
+        AnalyticsManager.Instance.LogEvent("Territory_Attacked");
         currentOccupiedAreas.Add(area);
         PrefInfo.SetInvadingCountry(area);
         SetupBtnInInvaded(area);
@@ -166,7 +166,7 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
 
     private void AttackAfterAbsence()
     {
-        if (StoredDate.Parse(PrefInfo.GetLastLoginTime()) is not { } lastLogin) PrefInfo.SetLastLoginTime(StoredDate.Format(Clock.Now));
+        if (PrefInfo.GetLastLoginTime() is not { } lastLogin) PrefInfo.SetLastLoginTime(Clock.Now);
         else if (!IsOnShield() && (Clock.Now - lastLogin).TotalMinutes >= Rule.offlineInvadingTime) RandomInvading();
     }
 

@@ -128,7 +128,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
 
         Leave();
         TrackingUserSupporter.TriggerAndLog(TrackingUser.User_Reward_Troops, 2);
-        AnalyticsManager.LogEvent("Ads_Rewarded_SendingTroop");
+        AnalyticsManager.Instance.LogEvent("Ads_Rewarded_SendingTroop");
         TutorialController.Instance.InvadedTut3();
         SoundController.Instance.PlaySoundEffect(SFX_2.Troops);
         marker.OnSendTroops();

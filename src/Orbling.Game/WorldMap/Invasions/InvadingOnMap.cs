@@ -4,7 +4,7 @@ namespace Orbling.Game;
 public sealed class InvadingOnMap : Node
 {
     private const float ShownScale = 0.6f, AlarmSeconds = 3;
-    private const int TroopsSeconds = 5, FlyingIcons = 5, CoinTarget = 0, ExpTarget = 1, OverTheBalls = 2000;
+    private const int TroopsSeconds = 5, FlyingIcons = 5, OverTheBalls = 2000;
 
     private readonly FigureView skeletonAnimation = Kit.Figure("map/marker", "SOS");
     private readonly Label countdownText = Kit.Title();
@@ -80,7 +80,7 @@ public sealed class InvadingOnMap : Node
     private void PlaySound()
     {
         if (Invasions.isPlayingSos || Elapsed.TotalSeconds >= AlarmSeconds) return;
-        SoundController.Instance.PlaySoundEffect(SFX_2.SOS);
+        SoundController.Instance.PlaySoundEffect2(SFX_2.SOS);
         Invasions.DelayPlayingSos();
     }
 
@@ -108,10 +108,10 @@ public sealed class InvadingOnMap : Node
         PrefInfo.AddHavingCountry(occupiedArea.landID);
 
         SoundController.Instance.PlaySoundEffect(SFX_2.CoinFlying);
-        AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, CoinTarget, CoinTarget);
+        AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, FlyKind.Coin);
         yield return Wait.Seconds(1);
 
-        AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, ExpTarget, ExpTarget);
+        AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, FlyKind.Experience);
         yield return Wait.For(this.ScaleTo(0, 0.25f).Eased(Ease.InBack));
         WorldMapHandler.Instance.UpdateMap();
     }
@@ -121,7 +121,7 @@ public sealed class InvadingOnMap : Node
         var area = occupiedArea;
         Invasions.RemoveInvading(area.landID, isOccupied: true);
         WorldMapHandler.Instance.ShowTargetForLand(area.landID);
-        AnalyticsManager.LogEvent("Territory_Occupied");
+        AnalyticsManager.Instance.LogEvent("Territory_Occupied");
         InvadedReportUI.Queue(area);
         Invasions.LoseCountry(area.landID);
         Invasions.ShowVisual();

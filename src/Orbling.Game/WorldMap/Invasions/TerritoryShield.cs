@@ -6,17 +6,16 @@ public static class TerritoryShield
     /// <summary>In minutes.</summary>
     public static int protectTime => Prefs.GetInt("Auto_Shield", 120);
 
-    public static TimeSpan Remaining =>
-        StoredDate.Parse(PrefInfo.GetShieldTime()) is { } start ? TimeSpan.FromMinutes(protectTime) - (Clock.Now - start) : TimeSpan.Zero;
+    public static TimeSpan Remaining => PrefInfo.GetShieldTime() is { } start ? TimeSpan.FromMinutes(protectTime) - (Clock.Now - start) : TimeSpan.Zero;
 
     public static bool IsOn => Remaining > TimeSpan.Zero;
 
     /// <summary>Starts a shield that an ad has paid for; one that is running is never cut short.</summary>
     public static void Raise()
     {
-        if (!IsOn) PrefInfo.RegisterShield(StoredDate.Format(Clock.Now));
+        if (!IsOn) PrefInfo.RegisterShield(Clock.Now);
         TrackingUserSupporter.TriggerAndLog(TrackingUser.User_Reward_AutoShield, 2);
-        AnalyticsManager.LogEvent("Ads_Rewarded_AutoShield");
+        AnalyticsManager.Instance.LogEvent("Ads_Rewarded_AutoShield");
     }
 
     /// <summary>The text of an id with the shield's length in whole hours in place of the number that it is written with.</summary>

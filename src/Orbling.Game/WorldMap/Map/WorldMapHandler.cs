@@ -153,7 +153,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
     public void HoldingEnemy(CountryData land)
     {
         if (!IsTarget(land) || AutoInvadingSystem.Instance.CheckIfThisLandIsInvading(land.id)) return;
-        onHolingComponent = land;
+        onHolingComponent = countrySprites.Highlighted = land;
         attackMark.ShowAt(land.Position + AttackMarkOffset);
         ChoosingComponentUI.Instance.SetAttackCountry();
         CameraController.Instance.CameraFocusOn(getLandSprite(land.id));
@@ -162,8 +162,6 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
     public void ConfirmCountryAttack() => onHolingComponent ??= dataCouldPlay;
 
     public void SetupForRescue(OccupiedArea area) => onHolingComponent = GetCountryData(area.landID);
-
-    public void HideTargetMark() => attackMark.IsActive = false;
 
     private static bool IsAtHome() =>
         !(ResultPVPPanel.Instance.IsLive || PvPPanel.Instance.IsLive || ResultCampaignPanel.Instance.IsLive || CampaignPanel.Instance.IsLive);
@@ -200,8 +198,11 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
     {
         Pieces.ResetAllSkeletonAnimation();
         Pieces.ResetFlags();
-        attackMark.IsActive = currentCountryMark.IsActive = false;
+        HideTargetMark();
+        currentCountryMark.IsActive = false;
     }
+
+    private void HideTargetMark() => (attackMark.IsActive, countrySprites.Highlighted) = (false, null);
 
     private void PaintAllGrey()
     {

@@ -87,6 +87,7 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
     private void Preview()
     {
         foreach (var button in selectBallBtns) button.SetSelected(button.Country == selected);
+        WorldMapHandler.Instance.countrySprites.Highlighted = selected;
         skeletonGraphic.IsActive = selected is not null;
         nameText.Localize(selected?.CountryTextId ?? "/SelectCountry/Nothing");
         if (selected is not null) skeletonGraphic.Wear(selected.id).Show("ball", $"idle{Rng.Cosmetic.Next(1, 3)}");
@@ -110,7 +111,7 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
     private static void MoveIn(CountryData country)
     {
         Settle(country);
-        AnalyticsManager.LogEvent($"Select_Country_{country.id:000}");
+        AnalyticsManager.Instance.LogEvent($"Select_Country_{country.id:000}");
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonConfirm);
     }
 

@@ -51,7 +51,7 @@ public sealed class PanelPopUpConfirmChangeCountry : Panel<PanelPopUpConfirmChan
         AutoInvadingSystem.Instance.EndAllAttacks();
         WorldMapHandler.Instance.GiveUpLands();
         WorldMapHandler.Instance.SetupForChoosingFirstCountry();
-        AnalyticsManager.LogEvent("Reselect_Country_Option1");
+        AnalyticsManager.Instance.LogEvent("Reselect_Country_Option1");
     }
 
     private static void DeleteAll()
@@ -60,12 +60,12 @@ public sealed class PanelPopUpConfirmChangeCountry : Panel<PanelPopUpConfirmChan
         CoinManager.Instance.ClearCoin();
         TutorialController.Instance.Clear();
         PackManager.Instance.ResetGift();
-        AnalyticsManager.LogEvent("Reselect_Country_Option2");
+        AnalyticsManager.Instance.LogEvent("Reselect_Country_Option2");
 
         // The rest of this frame must not write the old game back into the empty store.
         Stage.Current.Scenes.Open!.IsActive = false;
         Prefs.DeleteAll();
-        MinningProfile.SaveNew();
+        MinningProfile.SaveNew(new CampaignProfileData());
         Prefs.Save();
         Stage.Current.Scenes.Load(LoaderScene.Index);
     }
@@ -101,7 +101,6 @@ public sealed class PanelPopUpConfirmChangeCountry : Panel<PanelPopUpConfirmChan
 
     private void Confirm()
     {
-        WorldMapHandler.Instance.HideTargetMark();
         ResourceManager.Instance.ClearCombatLog();
         Hide();
         SettingPanel.Instance.Close();

@@ -62,17 +62,17 @@ public sealed class OffineTax : Singleton<OffineTax>
 
     private void CheckDay()
     {
-        var lastDay = StoredDate.Parse(Prefs.GetString(DayKey));
+        var lastDay = StoredDate.Read(DayKey);
         if (lastDay?.Date != Clock.Today) Prefs.SetInt(ClaimsKey, 0);
         if (lastDay is null) isAllowToAdd = !isFull;
         else Run(CaculateOfflineTax());
-        Prefs.SetString(DayKey, StoredDate.Format(Clock.Today));
+        StoredDate.Write(DayKey, Clock.Today);
     }
 
     private IEnumerable<Wait> CaculateOfflineTax()
     {
         yield return Wait.Until(() => WorldMapHandler.Instance.isSetup);
-        var away = Clock.Now - (StoredDate.Parse(Prefs.GetString(SavedKey)) ?? DateTime.MinValue);
+        var away = Clock.Now - (StoredDate.Read(SavedKey) ?? DateTime.MinValue);
         Accrue(Math.Max(Math.Min(away.TotalSeconds, MaxTotalTimeInSecond - TotalTime), 0));
     }
 
@@ -81,7 +81,7 @@ public sealed class OffineTax : Singleton<OffineTax>
         (TotalTax, TotalTime) = (TotalTax + seconds * (double)taxSpeedIncre, TotalTime + seconds);
         Prefs.SetFloat(TaxKey, (float)TotalTax);
         Prefs.SetFloat(TimeKey, (float)TotalTime);
-        Prefs.SetString(SavedKey, StoredDate.Format(Clock.Now));
+        StoredDate.Write(SavedKey, Clock.Now);
         isAllowToAdd = !isFull;
     }
 

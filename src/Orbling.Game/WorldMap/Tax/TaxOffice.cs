@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Orbling.Game;
 
 /// <summary>The tax tab: what has accrued, how long until it is full, and the two ways to collect.</summary>
 public sealed class TaxOffice : Widget
 {
-    private const int LargestPlainAmount = 100_000;
-
     private readonly TaxScene scene = new();
     private readonly Label rewardTxt = Kit.Heading(), taxPerHour = Kit.Entry().In(Tone.Green), timeCountDown = Kit.SmallCaption();
     private readonly Label quickClaimText = Kit.Caption(), refreshTime = Kit.Note(), gemBonus = Kit.SmallCaption();
@@ -36,9 +32,6 @@ public sealed class TaxOffice : Widget
     /// <summary>While the reward is being shown, nothing more can be claimed.</summary>
     private static bool IsLocked => SpinRewardPanel.Instance.IsLive;
 
-    public static string FormatAmount(double amount) =>
-        amount > LargestPlainAmount ? string.Format(CultureInfo.InvariantCulture, "{0:#,0,K}", amount) : $"{(int)amount}";
-
     protected override void OnEnable()
     {
         gemBonus.Text = $"x{Tax.Rule.bonusGem}";
@@ -51,7 +44,7 @@ public sealed class TaxOffice : Widget
     private void SetTax()
     {
         var isDone = Tax.isFull;
-        rewardTxt.Text = FormatAmount(Math.Floor(Tax.TotalTax));
+        rewardTxt.Text = CoinPanel.FormatAmount((int)Tax.TotalTax);
         fill.Value = (float)(Tax.TotalTime / Tax.MaxTotalTimeInSecond);
         timeCountDown.Text = isDone ? Localization.Text("/Tax/FullText") : $@"{TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime):hh\:mm\:ss}";
         claimBtn.Interactable = !IsLocked && (isDone || Tax.TotalTax >= 1);
@@ -84,7 +77,7 @@ public sealed class TaxOffice : Widget
         {
             if (!earned) return;
             Tax.OnFullTimeClaim();
-            AnalyticsManager.LogEvent("Ads_Rewarded_Tax_Full");
+            AnalyticsManager.Instance.LogEvent("Ads_Rewarded_Tax_Full");
         });
     }
 }
