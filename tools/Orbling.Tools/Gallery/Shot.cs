@@ -12,6 +12,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. CoreShots.All,
         .. FieldShots.All,
         .. ArmyShots.All,
+        .. WorldMapShots.All,
     ];
 
     /// <summary>A sheet of art or parts rather than a screen, so the layout test leaves it alone.</summary>

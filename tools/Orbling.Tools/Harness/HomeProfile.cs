@@ -53,5 +53,5 @@ public sealed record HomeProfile(string Country = "France")
         foreach (var key in (string[])["LastLoginTime", "LastRewardTime"]) Prefs.SetString(key, Clock.Now.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static CountryData LandCalled(string name) => Atlas.Land(name) ?? throw new ArgumentException($"There is no land called {name}.");
+    internal static CountryData LandCalled(string name) => Atlas.Land(name) ?? throw new ArgumentException($"There is no land called {name}.");
 }

@@ -47,7 +47,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
 
         BlockAttack(firstSetup ? 0 : RestAfterRefresh);
         firstSetup = false;
-        MusicController.Instance.ChangeMusic(MusicType.BackgroundMusic, HomeMusicVolume);
+        MusicController.Instance.ChangeMusic(MusicType.BackgroundBGHome, HomeMusicVolume);
     }
 
     /// <summary>A target has been picked: the Attack button is ready and says so.</summary>

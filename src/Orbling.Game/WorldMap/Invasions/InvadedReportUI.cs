@@ -33,7 +33,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
     /// <summary>Has the hub report a lost land as soon as it is idle.</summary>
     public static void Queue(OccupiedArea lost) => ChoosingComponentUI.Instance.AddPiority(1, () => Instance.Setup(lost));
 
-    public static void ResumeHomeMusic() => MusicController.Instance.PlayClip_1(MusicType.BackgroundMusic, HomeMusicVolume);
+    public static void ResumeHomeMusic() => MusicController.Instance.PlayClip_1(MusicType.BackgroundBGHome, HomeMusicVolume);
 
     public void SetupAttack(OccupiedArea attacked)
     {

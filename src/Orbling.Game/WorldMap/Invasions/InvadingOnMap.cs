@@ -111,7 +111,7 @@ public sealed class InvadingOnMap : Node
         AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, FlyKind.Coin);
         yield return Wait.Seconds(1);
 
-        AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, FlyKind.Experience);
+        AttractorEffect.Instance.Setup(FlyingIcons, ScreenPosition, FlyKind.Exp);
         yield return Wait.For(this.ScaleTo(0, 0.25f).Eased(Ease.InBack));
         WorldMapHandler.Instance.UpdateMap();
     }

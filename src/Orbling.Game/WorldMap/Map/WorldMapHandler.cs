@@ -96,7 +96,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         ClearPieces();
         TutorialController.Instance.AttackTut(ChoosingComponentUI.Instance.attackButton);
         PaintAllGrey();
-        if (IsAtHome()) MusicController.Instance.PlayClip_1(MusicType.BackgroundMusic, HomeMusicVolume);
+        if (IsAtHome()) MusicController.Instance.PlayClip_1(MusicType.BackgroundBGHome, HomeMusicVolume);
 
         if (onHolingComponent is { } conquered)
         {

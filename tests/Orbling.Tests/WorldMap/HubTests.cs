@@ -1,0 +1,118 @@
+namespace Orbling.Tests.WorldMap;
+
+public sealed class HubTests
+{
+    private static ChoosingComponentUI Hub => ChoosingComponentUI.Instance;
+
+    [Fact]
+    public void Popups_come_one_at_a_time_by_priority_and_newest_first_also_at_an_idle_hub()
+    {
+        using var game = TestGame.AtHome();
+        var shown = new List<string>();
+        var older = Popup("older");
+        Hub.AddPiority(3, Popup("offer"));
+        Hub.AddPiority(1, older);
+        Hub.AddPiority(1, Popup("newer"));
+        Hub.AddPiority(1, older);
+        Hub.AddPiority(0, Popup("own"));
+
+        for (var count = 1; count <= 4; count++)
+        {
+            game.WaitFor<MessagePanel>();
+            Hub.Setup();
+            game.Wait(1);
+            Assert.Equal(count, shown.Count);
+            game.Tap("OK");
+        }
+
+        game.Wait(2);
+        Assert.Equal(["own", "newer", "older", "offer"], shown);
+
+        Action Popup(string name) => () =>
+        {
+            shown.Add(name);
+            MessagePanel.Instance.SetUp(name);
+        };
+    }
+
+    [Fact]
+    public void The_rating_is_asked_for_once_after_the_fourth_win()
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Level = 5 }, new GameSetup { Profile = () => Prefs.Delete("ShowedRate") });
+        game.WaitFor<RatePanel>().Restart().Wait(1);
+        Assert.False(RatePanel.Instance.IsLive);
+    }
+
+    [Theory]
+    [InlineData("Upgrade", "level 5")]
+    [InlineData("Ranked", "level 6")]
+    [InlineData("Campaign", "level 8")]
+    public void Before_the_first_win_a_locked_button_says_when_it_opens(string button, string says)
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Level = 1, PlayerLevel = 1 });
+        game.Tap(button).WaitFor<UpgradeLockPanel>();
+        Assert.True(game.Shows(says));
+        Assert.True(Hub.IsOpen);
+    }
+
+    [Fact]
+    public void At_the_top_level_the_bar_is_full_and_there_is_no_next_unit()
+    {
+        using var game = TestGame.AtHome(new HomeProfile { PlayerLevel = PlayerLevelData.Table.Count });
+        Assert.Equal(1, Hub.Find<PlayerCard>()!.Find<Bar>()!.Value);
+        Assert.Empty(game.Live<NextUnitTeaser>());
+        Assert.True(game.CanTap("Attack"));
+    }
+
+    [Theory]
+    [InlineData("Al", NameVerdict.TooShort)]
+    [InlineData("Sixteen letters x", NameVerdict.Invalid)]
+    [InlineData("Anne-Marie", NameVerdict.Invalid)]
+    [InlineData("    ", NameVerdict.Invalid)]
+    [InlineData(" User 4821", NameVerdict.Unchanged)]
+    [InlineData("Царь 火 7", NameVerdict.Accepted)]
+    public void A_name_is_judged(string typed, NameVerdict verdict) => Assert.Equal(verdict, PlayerName.Judge(typed, "User 4821"));
+
+    [Fact]
+    public void Only_a_good_name_can_be_saved_and_it_shows_at_once()
+    {
+        using var game = TestGame.AtHome();
+        Assert.False(game.Tap("EditName").TypeName("<b>x").Wait(0.6f).CanTap("SaveName"));
+
+        game.TypeName("Orbelia").Tap("SaveName").Wait(0.5f);
+        Assert.True(game.Shows("Orbelia"));
+        Assert.True(game.Restart().Shows("Orbelia"));
+    }
+
+    [Fact]
+    public void Keeping_progress_drops_lands_history_attacks_and_the_held_land_but_nothing_else()
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Level = 8, Conquered = ["Spain", "Belgium"] });
+        ResourceManager.Instance.AddCombatLog(new BattleLog(0, 0, 28, 1, 1, "00:10", "10/03/2026"));
+        game.Invade().TapLand("Italy").Tap("Settings").Tap("ChangeCountry").Tap("Continue");
+        Assert.False(game.Wait(0.5f).CanTap("ConfirmChange"));
+
+        game.Tap("KeepProgress").Tap("Continue").Tap("ConfirmChange");
+        Assert.Throws<TimeoutException>(() => game.PickCountry("France"));
+        game.PickCountry("Spain").PassTime(TimeSpan.FromMinutes(10));
+        Assert.Equal(["Spain"], game.OwnedLands);
+        Assert.Empty(game.Live<InvadingOnMap>());
+        Assert.Empty(ResourceManager.Instance.battleLogList);
+
+        Assert.Equal(["Spain"], game.Restart().OwnedLands);
+        Assert.Equal((12_450, 8), (PrefInfo.GetCoin(), PrefInfo.GetTotalUnlockedLevel()));
+    }
+
+    [Fact]
+    public void Deleting_everything_goes_through_the_loader_to_a_first_start()
+    {
+        using var game = TestGame.AtHome();
+        game.Wait(20).Tap("Settings").Tap("ChangeCountry").Tap("DeleteAll").Tap("Continue").Tap("ConfirmChange");
+        game.WaitUntil(() => game.Stage.Scenes.OpenIndex == LoaderScene.Index);
+        Assert.DoesNotContain(["Coin", "FirstCountry", "HavingCountry", "TotalTax", "PlayerLevel", "UserID"], Prefs.Has);
+
+        game.WaitFor<SelectCountryUI>().Wait(1);
+        Assert.True(TutorialController.Instance.tutorialOnRun);
+        Assert.Equal(["France"], game.PickCountry("France").OwnedLands);
+    }
+}
