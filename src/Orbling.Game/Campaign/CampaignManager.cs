@@ -30,6 +30,15 @@ public sealed class CampaignManager : Singleton<CampaignManager>
 
     public static int TotalUnlockChapter() => Prefs.GetInt(PassedKey);
 
+    public bool isUnlocked => PlayerProgress.Level >= GetUnlockPlayerLevel() || Prefs.GetFlag("UnlockCampaignAd");
+
+    public int GetUnlockPlayerLevel() => int.TryParse(Prefs.GetString("Mode_Campaign").Split(',')[0], out var level) ? level : 8;
+
+    /// <summary>The player has been told that the campaign is open.</summary>
+    public bool IsShowPopUp() => Prefs.GetFlag("ShowPopUpCampagin");
+
+    public void SetShowPopUp() => Prefs.SetFlag("ShowPopUpCampagin");
+
     public CampaignMap GetPlayingMap() => new(MapConcept.City);
 
     public CampaignChapter GetPlayingChapter() => new("Easy_01_01", null);

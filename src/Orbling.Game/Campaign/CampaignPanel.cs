@@ -7,6 +7,10 @@ public sealed class CampaignPanel : Panel<CampaignPanel>
 
     public void SetUp() => Show();
 
+    public void SetUpHelp() => Show();
+
+    public bool IsShowTut(int step) => Prefs.GetFlag($"{Name}_ShowTut{step}");
+
     public override void Close()
     {
         Deactive();

@@ -123,9 +123,13 @@ public static class GameScene
 
         // Campaign
         new CampaignPanel(),
+        new CampaignLockPanel(),
         new ResultCampaignPanel(),
+        new CampaignPanel(),
 
         // Ranked
+        new PvPLockPanel(),
+        new PvPPanel(),
         new ResultPVPPanel(),
 
         // Puzzles

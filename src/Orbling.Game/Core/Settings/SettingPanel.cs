@@ -38,15 +38,11 @@ public sealed class SettingPanel : Panel<SettingPanel>
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Setting/Title"), onClose: Close,
             Column(gap: 18,
-                Row(gap: 28, Launch.Current.Puzzles ? null : Profile(), Preferences()).Aligned(Anchor.Top),
+                Row(gap: 28, Launch.Current.Puzzles ? null : new UserInforUI().Wide(ColumnWidth), Preferences()).Aligned(Anchor.Top),
                 Launch.Current.Puzzles ? null : new NativeAdsHandler(slot: 0).Sized(2 * ColumnWidth + 28, 96),
                 Launch.Current.BuildMode == AdsState.UnlockAll ? LevelShortcut() : null));
 
     protected override void OnApplicationPause(bool paused) => isLeft = paused;
-
-    private static Widget Profile() =>
-        Column(gap: 14,
-            Kit.Showcase(Kit.Figure()).Sized(ColumnWidth, 216));
 
     private static Widget Switch(string nameId, ToggleButton toggle) => Column(gap: 4, toggle, Kit.Entry(nameId).Sized(100, 26));
 
@@ -64,7 +60,10 @@ public sealed class SettingPanel : Panel<SettingPanel>
                 Switch("/Setting/Music", ToggleButton.Music()),
                 Switch("/Setting/Vibration", ToggleButton.Vibration()))).Sized(ColumnWidth, 148).Padded(6, 10, 6, 4),
             Link(Tone.Blue, "icons/language", "/Setting/Language", () => LanguagePanel.Instance.SetUp()).Named("Language"),
-            Link(Tone.Blue, "icons/info", "/Setting/Community", OpenFanpageIOS).Named("Community"));
+            Row(gap: 10,
+                Link(Tone.Blue, "icons/info", "/Setting/Community", OpenFanpageIOS).Named("Community").FillWidth().Grow(),
+                Launch.Current.Puzzles ? null : Kit.IconButton(Tone.Blue, "icons/star", () => PanelBigUpdate.Instance.Show()).Named("News").Sized(68))
+            .Wide(ColumnWidth));
 
     private void OpenFanpageIOS()
     {

@@ -54,7 +54,7 @@ public sealed partial class ChoosingComponentUI
     {
         var kindsOwned = UnitStats.Table.stats.Count(unit => PrefInfo.GetUnitLevel(unit.id) > 0);
         QueueIf(!Prefs.Has("ShowedRate") && ClassicLevel == Prefs.GetInt("Rate_Us", 4) + 1, ShowRate);
-        QueueIf(ClassicLevel == Prefs.GetInt("level_show_rate"), GameReviewController.ShowReview);
+        QueueIf(ClassicLevel == Prefs.GetInt("level_show_rate"), GameReviewController.Instance.ShowReview);
         QueueIf(AutoInvadingSystem.Instance.Unlocked && !Prefs.GetFlag("FirstInvading"), TutInvade);
         QueueIf(CampaignManager.Instance.isUnlocked && !CampaignManager.Instance.IsShowPopUp(), TutCampaign);
         QueueIf(PVPManager.Instance.isUnlocked2 && !PVPManager.Instance.IsShowPopUp(), TutPVP);

@@ -74,7 +74,6 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         ClearPieces();
         foreach (var land in countryData) Paint(land, land.Color);
         foreach (var boat in boats) boat.OnSetup();
-        CameraController.Instance.SetupChooseFirst();
         SelectCountryUI.Instance.Setup();
     }
 
@@ -84,7 +83,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         if (GetCountryData(PrefInfo.GetFirstCountry()) is null)
         {
             GiveUpLands();
-            SetupForChoosingFirstCountry();
+            GameManager.Instance.SetupHome();
             return;
         }
 

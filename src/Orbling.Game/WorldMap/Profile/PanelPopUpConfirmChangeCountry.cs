@@ -50,7 +50,7 @@ public sealed class PanelPopUpConfirmChangeCountry : Panel<PanelPopUpConfirmChan
     {
         AutoInvadingSystem.Instance.EndAllAttacks();
         WorldMapHandler.Instance.GiveUpLands();
-        WorldMapHandler.Instance.SetupForChoosingFirstCountry();
+        GameManager.Instance.SetupHome();
         AnalyticsManager.Instance.LogEvent("Reselect_Country_Option1");
     }
 

@@ -9,9 +9,9 @@ public sealed class UserInforUI : Box
     public UserInforUI() : base(Styles.Well) =>
         this.Padded(16, 14).With(
             Column(gap: 10,
-                Kit.Showcase(playerIco).Sized(280, 160).With(new LevelBadge().At(Anchor.TopLeft, 10, 10)),
-                Row(gap: 8, playerName.Sized(220, 44), Kit.IconButton(Tone.Blue, "icons/edit", EditName).Named("Rename").Sized(52)),
-                Kit.Button(Tone.Red, "icons/swap", Kit.Caption("/Setting/ChangeCountry"), ChangeCountry).Named("ChangeCountry").Sized(280, 62)));
+                Kit.Showcase(playerIco).Sized(300, 150).With(new LevelBadge().At(Anchor.TopLeft, 10, 10)),
+                Row(gap: 8, playerName.Sized(240, 44), Kit.IconButton(Tone.Blue, "icons/edit", EditName).Named("Rename").Sized(52)),
+                Kit.Button(Tone.Red, "icons/swap", Kit.Caption("/Setting/ChangeCountry"), ChangeCountry).Named("ChangeCountry").Sized(300, 62)));
 
     public void Init()
     {
