@@ -16,7 +16,7 @@ public sealed class MapTests
 
         game.Tap("Attack").WaitFor<GameUI>();
         var target = Map.onHolingComponent!;
-        game.FightUntil<ResultPanel>().GoHome().WaitFor<ChoosingComponentUI>().Wait(1);
+        game.FightUntil<ResultPanel>().DismissAd().Tap("Home").WaitFor<ChoosingComponentUI>().Wait(1);
         Assert.Equal(WorldMapHandler.PlayerColor, Map.getLandSprite(target.id).Tint);
         Assert.Null(Map.onHolingComponent);
 

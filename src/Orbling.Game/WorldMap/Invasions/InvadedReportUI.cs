@@ -94,7 +94,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
         SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
         MusicController.Instance.Pause();
         bgAudioSource.Clip = AudioClip.Load(isAttack ? "music/invaded" : "music/land-lost");
-        if (!MusicController.Instance.IsMute()) bgAudioSource.Play();
+        if (!MusicController.Instance.IsMute) bgAudioSource.Play();
     }
 
     private void Leave()
