@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orbling.Tools;
 
 /// <summary>A player who has been playing for a while: every tutorial is passed and no popup is waiting.</summary>
@@ -50,7 +48,10 @@ public sealed record HomeProfile(string Country = "France")
         }
 
         foreach (var key in Tutorials.Select(id => $"TutPassed_{id}").Concat(SeenOnce)) Prefs.SetFlag(key);
-        foreach (var key in (string[])["LastLoginTime", "LastRewardTime"]) Prefs.SetString(key, Clock.Now.ToString(CultureInfo.InvariantCulture));
+        foreach (var key in (string[])["LastLoginTime", "LastRewardTime"]) StoredDate.Write(key, Clock.Now);
+
+        // The starter pack has come and gone.
+        PrefInfo.RecordedGiftTime(Clock.Now.AddDays(-7), IAP_Gift.StarterPack);
     }
 
     internal static CountryData LandCalled(string name) => Atlas.Land(name) ?? throw new ArgumentException($"There is no land called {name}.");

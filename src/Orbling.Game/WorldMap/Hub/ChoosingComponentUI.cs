@@ -94,7 +94,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
     private static Button Tile(string name, Picture icon, string textId, Action onClick) =>
         Kit.TileButton(Tone.Blue, new Image(icon), Kit.SmallCaption(textId), onClick).Named(name);
 
-    private static IEnumerable<Widget> TestersButtons() => Launch.Current.BuildMode == AdsState.UnlockAll ? [new Widget("Testers")] : [];
+    private static IEnumerable<Widget> TestersButtons() => Launch.Current.BuildMode == AdsState.UnlockAll ? [new BtnLevelUp(), new SkillTreeBtn()] : [];
 
     private FeatureButton UpgradeButton() =>
         new("Upgrade", Tone.Green, "icons/upgrade", "/Home/Upgrade", ButtonUpgrade)
