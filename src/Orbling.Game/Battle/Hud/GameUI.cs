@@ -3,19 +3,61 @@ namespace Orbling.Game;
 /// <summary>The controls of a battle.</summary>
 public sealed class GameUI : Panel<GameUI>
 {
+    private const float Edge = Kit.Margin;
+
+    private readonly Nameplate nameplate = new();
+    private readonly BossWarning bossWarning = new();
+    private readonly FocusButton focusPlayer = new(isEnemy: false), focusEnemy = new(isEnemy: true);
+
+    public SpeedButton Speed { get; } = new();
+    public FoodCounter Food { get; } = new();
+    public FoodUpgradeButton FoodUpgrade { get; } = new();
+    public SpawnRows Rows { get; } = new();
+    public SkillButton Skill { get; } = new();
+    public BoosterBar Boosters { get; } = new();
+
     /// <summary>The battle speed that the speed button shows.</summary>
-    public float CurrentTimeScale => 1;
+    public float CurrentTimeScale => Speed.TimeScale;
 
     protected override PanelDepth Depth => PanelDepth.Hud;
 
-    public void SetUp() => Show();
+    /// <summary>Shows the controls, fresh, for the battle that has been set up.</summary>
+    public void SetUp()
+    {
+        var game = GameManager.Instance;
+        if (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) > 2 && game.MODE_PLAYING == PlayingMode.Normal)
+        {
+            TutorialController.Instance.CompleteTut(Tutorial.GameSpeed);
+        }
+
+        StopRoutines();
+        Show();
+        nameplate.SetUp();
+        bossWarning.Reset();
+        Speed.SetUp();
+        Skill.StartCooldown();
+        Rows.SetUp();
+        ContinueGame();
+    }
 
     /// <summary>The one way to let a battle run again after a pause, a popup, a tutorial step or an ad.</summary>
     public void ContinueGame() => Time.Scale = IsLive ? CurrentTimeScale : 1;
 
     public void ReapplyUI(SpawnUnitButton btn) => btn.Setup(btn.id);
 
-    public void ShowWarningSift() => Log.Info("Boss");
+    public void ShowWarningSift()
+    {
+        if (GameManager.Instance.botController.HaveBoss) bossWarning.ShowOnce();
+    }
+
+    public override void Show()
+    {
+        Active();
+        MasterControl.Instance.HideBGBanner();
+    }
+
+    /// <summary>Nobody backs out of a battle, so the controls stay off the back stack.</summary>
+    public override void Active() => IsActive = true;
 
     public override void Hide() => Deactive();
 
@@ -25,5 +67,30 @@ public sealed class GameUI : Panel<GameUI>
         Time.Scale = 1;
     }
 
-    protected override Widget Build() => Stack();
+    protected override Widget Build() =>
+        Stack(
+            bossWarning,
+            Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed).At(Anchor.TopLeft, Edge, Edge),
+            nameplate.At(Anchor.Top, y: 8),
+            Food.At(Anchor.TopRight, -Edge, Edge),
+            Boosters.At(Anchor.TopLeft, Edge, 96),
+            focusPlayer.At(Anchor.BottomLeft, Edge, -170),
+            focusEnemy.At(Anchor.BottomRight, -Edge, -170),
+            FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),
+            Rows.At(Anchor.Bottom, y: -Edge),
+            Skill.At(Anchor.BottomRight, -Edge, -Edge),
+            InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96)).Cover();
+
+    protected override void Update()
+    {
+        focusPlayer.IsActive = !WorldMapHandler.Instance.playerVisible;
+        focusEnemy.IsActive = !WorldMapHandler.Instance.enemyVisible;
+    }
+
+    private static void OnclickPause()
+    {
+        if (GameManager.Instance.playingCamController.cineAtplay) return;
+        PausePanel.Instance.SetUp();
+        if (!GameManager.Instance.isPVP) Time.Scale = 0;
+    }
 }

@@ -1,9 +1,74 @@
 namespace Orbling.Game;
 
-/// <summary>Pays for a classic battle that was won.</summary>
-public sealed class ResultPanel : Panel<ResultPanel>
+/// <summary>Pays for a classic battle that was won. Its buttons wait until the prizes are in.</summary>
+public sealed class ResultPanel : ClassicResult<ResultPanel>
 {
-    public void SetUp(int level, long earnedCoin) => Show();
+    /// <summary>A win that took longer than this suggests an upgrade.</summary>
+    private const int SlowWinSeconds = 120;
 
-    protected override Widget Build() => Stack();
+    private readonly Button homeBtn, upgradeBtn;
+
+    public ResultPanel()
+    {
+        homeBtn = WayOut(Tone.Blue, "icons/home", "Home", Home);
+        upgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", GoToUpgrade);
+    }
+
+    protected override float SecondsAfterClaim => SpinBtn.NeedsAd ? 0 : 1;
+
+    private bool canClick { set => SpinBtn.IsOffered = homeBtn.Interactable = upgradeBtn.Interactable = value; }
+
+    public void SetUp(int earnedCoin)
+    {
+        var seconds = GameManager.Instance.GetSecondPlayingGame();
+        var isFirstWin = ClassicLevel == 2;
+        var exp = BattleExperience.OfWin(GameManager.Instance.baseExp, seconds, isFirstWin, AutoInvadingSystem.Instance.isOnRevenge);
+        Run(Pay(Open(won: true, earnedCoin, exp, claimNeedsAd: HasEverClaimed || ClassicLevel > 2)));
+        canClick = GameController.Instance.canTap = false;
+        upgradeBtn.IsActive = seconds > SlowWinSeconds && PrefInfo.TutPassed(Tutorial.Upgrade);
+
+        // After the very first win the free claim is the only way on, so that nobody misses it.
+        homeBtn.IsActive = !isFirstWin || SpinBtn.NeedsAd;
+        if (!homeBtn.IsActive) TutorialController.Instance.FirstTimeWin(SpinBtn);
+    }
+
+    public override void Home()
+    {
+        if (!IsOpen) return;
+        Sfx.Play(SFX_2.ButtonClick);
+        Close();
+        GameManager.Instance.SetupHome();
+    }
+
+    public override void Close()
+    {
+        BackButtonController.Instance.canBack = true;
+        Hide();
+    }
+
+    public override void OnBack() { }
+
+    /// <summary>Pays a puzzle level's coins without its celebration.</summary>
+    public void SkipEndGame() => CoinManager.Instance.AddCoin(GameController.Instance.currentEarnedCoin);
+
+    protected override Widget Build() => Frame(ExpPrize, [homeBtn, SpinBtn, upgradeBtn]);
+
+    private void GoToUpgrade()
+    {
+        Home();
+        UpgradeUI.Instance.Show();
+    }
+
+    private IEnumerable<Wait> Pay(Payout payout)
+    {
+        yield return Wait.Seconds(1);
+        FlyCoins();
+        yield return Wait.Seconds(1.4f);
+        ExpPrize.Fly(AttractorEffect.Experience);
+        yield return Wait.Seconds(0.6f);
+        payout.Coins();
+        yield return Wait.Seconds(0.3f);
+        yield return Wait.For(UpgradeProgress(payout));
+        canClick = true;
+    }
 }

@@ -1,9 +1,75 @@
 namespace Orbling.Game;
 
-/// <summary>Pays for a classic battle that was lost.</summary>
-public sealed class ResultPanelFail : Panel<ResultPanelFail>
+/// <summary>Pays for a classic battle that was lost, and shows the way to a stronger army.</summary>
+public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
 {
-    public void SetUp(int level, int coin) => Show();
+    /// <summary>The first loss at this level opens the upgrade screen and teaches it.</summary>
+    private const int UpgradeLessonLevel = 5;
 
-    protected override Widget Build() => Stack();
+    private const int LostLandPriority = 1;
+
+    private readonly Widget needMorePower = Kit.Bubble(Kit.Body("/Result/NeedMorePower").Sized(190, 90));
+    private readonly Button upgradeBtn;
+
+    public ResultPanelFail() => upgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", UpgradeBtn);
+
+    public void SetUp(int coin)
+    {
+        var invasions = AutoInvadingSystem.Instance;
+        if (invasions.isOnRevenge)
+        {
+            invasions.invadingFailed = true;
+            ChoosingComponentUI.Instance.AddPiority(LostLandPriority, () => InvadedReportUI.Instance.Setup());
+        }
+
+        var exp = BattleExperience.OfLoss(GameManager.Instance.GetSecondPlayingGame(), invasions.isOnRevenge);
+        Run(Pay(Open(won: false, coin, exp, claimNeedsAd: HasEverClaimed || ClassicLevel > 1)));
+        needMorePower.IsActive = ClassicLevel >= UpgradeLessonLevel;
+        if (ClassicLevel == UpgradeLessonLevel && !PrefInfo.UsedVarData5())
+        {
+            PrefInfo.SetUsedVarData5();
+            UpgradeManager.Instance.SetUnlocked();
+            After(1, () => TutorialController.Instance.Tut4Step1(upgradeBtn));
+        }
+
+        upgradeBtn.IsActive = UpgradeManager.Instance.Unlocked;
+    }
+
+    public override void Home()
+    {
+        if (!IsOpen) return;
+        Hide();
+        Deactive();
+        TutorialController.Instance.CompleteStep();
+
+        // A land that is still held at home counts as conquered.
+        WorldMapHandler.Instance.onHolingComponent = null;
+        GameManager.Instance.SetupHome();
+    }
+
+    /// <summary>Tries a puzzle level again.</summary>
+    public void UpdateButton()
+    {
+        Close();
+        GameController.Instance.Retry();
+    }
+
+    protected override Widget Build() =>
+        Frame(ExpPrize, [WayOut(Tone.Blue, "icons/home", "Home", Home), SpinBtn, upgradeBtn.With(needMorePower.Beside(Anchor.Top, x: 170, y: -14))]);
+
+    private void UpgradeBtn()
+    {
+        Home();
+        UpgradeUI.Instance.Show();
+    }
+
+    private IEnumerable<Wait> Pay(Payout payout)
+    {
+        yield return Wait.Seconds(1);
+        FlyCoins();
+        yield return Wait.Seconds(1.4f);
+        payout.Coins();
+        ExpPrize.Fly(AttractorEffect.Experience);
+        yield return Wait.For(UpgradeProgress(payout));
+    }
 }

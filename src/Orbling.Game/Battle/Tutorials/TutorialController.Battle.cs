@@ -3,34 +3,120 @@ namespace Orbling.Game;
 // The steps within a battle.
 public sealed partial class TutorialController
 {
+    /// <summary>The first battle starts with food for one unit, and room for the first upgrade.</summary>
+    private const int FirstFood = 40, FirstFoodCap = 50;
+
+    private const int ImmunityBooster = 3;
+
+    /// <summary>Whether the running battle is to teach the basics.</summary>
+    public static bool IsFirstBattleLesson => !Passed(Tutorial.FirstBattle) && !GameManager.Instance.isPVP;
+
+    /// <summary>The player has been asked to swipe, and has not yet.</summary>
     public bool swapTutRun { get; private set; }
 
     /// <summary>The first unit is out, and food is hurried along to the first upgrade.</summary>
     public bool tut3Step3 { get; set; }
 
     /// <summary>The food upgrade has been shown.</summary>
-    public bool tut3Step4 { get; set; }
+    public bool tut3Step4 { get; private set; }
+
+    private static GameUI Hud => GameUI.Instance;
 
     public void ResetAllFlagTut3() => tut3Step3 = tut3Step4 = false;
 
-    public void Tut7Step1() => TeachBooster(Tutorial.Tornado, 0, "/Tutorial/Tornado");
+    public void Tut3Step1(Node enemyBase)
+    {
+        SetFood(0, cap: FirstFood);
+        BeginPausedStep().Highlight(enemyBase).Point(enemyBase).Say("/Tutorial/EnemyBase", Anchor.Left, onNext: () =>
+        {
+            Sfx.Play(SFX_2.ButtonClick);
+            CompleteStep();
+        });
+    }
 
-    public void Tut9Step1() => TeachBooster(Tutorial.Meteor, 1, "/Tutorial/Meteor");
+    public void Tut3Step2()
+    {
+        var card = Hud.Rows.Buttons[0];
+        SetFood(FirstFood, FirstFoodCap);
+        BeginPausedStep().Highlight(card).Hand(card).Say("/Tutorial/Spawn");
+    }
 
-    public void Tut11Step1() => TeachBooster(Tutorial.SpeedUp, 2, "/Tutorial/SpeedUp");
+    /// <summary>In the first battle the enemy waits for the player's first unit.</summary>
+    public void OnUnitSpawned()
+    {
+        if (!IsFirstBattleLesson || tut3Step4) return;
+        CompleteStep(() => tut3Step3 = true);
+        GameManager.Instance.botController.StartWaves();
+    }
+
+    public void Tut3Step4()
+    {
+        tut3Step4 = true;
+        BeginPausedStep().Highlight(Hud.Food, Hud.FoodUpgrade).Point(Hud.FoodUpgrade).Say("/Tutorial/FoodUpgrade");
+    }
+
+    public void Tut3Step5(Node skillRange) =>
+        BeginPausedStep().Highlight(skillRange, Hud.Skill).Point(skillRange).Hand(Hud.Skill).Say("/Tutorial/Skill");
+
+    public void Tut7Step1() => Hud.Run(GiveBooster(Tutorial.Tornado, 0, "/Tutorial/Tornado"));
+
+    public void Tut9Step1() => Hud.Run(GiveBooster(Tutorial.Meteor, 1, "/Tutorial/Meteor"));
+
+    public void Tut11Step1() => Hud.Run(GiveBooster(Tutorial.SpeedUp, 2, "/Tutorial/SpeedUp"));
 
     public void TutBoosterCampaign()
     {
-        if (!tutorialOnRun) TeachBooster(Tutorial.Immunity, 3, "/Tutorial/Immunity");
+        if (tutorialOnRun || Passed(Tutorial.Immunity) || !Hud.Boosters[ImmunityBooster].IsLive) return;
+        if (PrefInfo.NumBooster(ImmunityBooster) < 1) PrefInfo.AddNumBooster(ImmunityBooster, 1);
+        TeachBooster(ImmunityBooster, "/Tutorial/Immunity");
     }
 
+    /// <summary>Only a hint: the battle goes on, and the hand gives way to any real step.</summary>
     public void TutX2Btn()
     {
-        if (!Passed(Tutorial.GameSpeed)) Spotlight.Hand(GameUI.Instance);
+        if (PrefInfo.FreeX2() && !Passed(Tutorial.GameSpeed) && !tutorialOnRun) Spotlight.Over(PanelDepth.Hud).Hand(Hud.Speed);
     }
 
-    private void TeachBooster(int tut, int booster, string textId)
+    public void SwitchTut1()
     {
-        if (!Passed(tut)) Spotlight.Say(textId);
+        if (Passed(Tutorial.RowSwap)) return;
+        swapTutRun = GameManager.Instance.isPause = true;
+        BeginStep().Dim().Highlight(Hud.Rows.Cards).Swipe(Hud.Rows.Cards).Say("/Tutorial/Swipe");
+    }
+
+    public void SwitchTut2()
+    {
+        swapTutRun = false;
+        BeginPausedStep().Highlight(Hud.Rows.Cards, Hud.Rows.ChangeListBtn).Hand(Hud.Rows.ChangeListBtn).Say("/Tutorial/SwapButton");
+    }
+
+    /// <summary>Any swap but the one that the first step asks for ends the lesson.</summary>
+    public void SwitchTutFin()
+    {
+        if (!swapTutRun) CompleteTut(Tutorial.RowSwap);
+    }
+
+    private static void SetFood(int food, int cap) => (FoodManager.Instance.currentFood, FoodManager.Instance.maxFood) = (food, cap);
+
+    // A booster refuses taps while a tornado or a meteor is under way, and neither would end in a paused game.
+    private IEnumerable<Wait> GiveBooster(int tut, int booster, string textId)
+    {
+        yield return Wait.Until(() => !tutorialOnRun && !BoosterManager.Instance.IsStriking);
+        if (Passed(tut)) yield break;
+        PrefInfo.AddNumBooster(booster, 1);
+        TeachBooster(booster, textId);
+    }
+
+    private void TeachBooster(int booster, string textId)
+    {
+        BoosterManager.Instance.UnlockBooster(booster);
+        Hud.Boosters.HoldOn(booster);
+        BeginPausedStep().Highlight(Hud.Boosters[booster]).Hand(Hud.Boosters[booster]).Say(textId);
+    }
+
+    private Spotlight BeginPausedStep()
+    {
+        Time.Scale = 0;
+        return BeginStep().Dim();
     }
 }

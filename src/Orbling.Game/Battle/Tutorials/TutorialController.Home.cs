@@ -3,7 +3,8 @@ namespace Orbling.Game;
 // The steps between battles: on the map, on the result screens and on the upgrade screen.
 public sealed partial class TutorialController
 {
-    private const float TroopsLessonSeconds = 5;
+    private const float TroopsLessonSeconds = 5, RevengeDelay = 0.5f;
+    private const int SubscriptionNudges = 3;
 
     private (Node Land, Node Marker, Node Counter) invaded;
 
@@ -30,6 +31,7 @@ public sealed partial class TutorialController
 
     public void Tut4Step1(Widget upgradeBtn)
     {
+        TutUpgradeRevenge.Instance.TagData();
         BeginStep().Dim().Highlight(upgradeBtn).Hand(upgradeBtn).Say("/Tutorial/NeedUpgrade");
     }
 
@@ -44,7 +46,7 @@ public sealed partial class TutorialController
     public void InvadedTut1(Node land, Node marker, Node counter)
     {
         if (Passed(Tutorial.Invasion)) return;
-        Prefs.SetFlag($"TutPassed_{Tutorial.Invasion}");
+        PrefInfo.AddTutPassed(Tutorial.Invasion);
         (isPlayInvadedTut, invaded) = (true, (land, marker, counter));
         Spotlight.Clear().Over(PanelDepth.Hud).Dim().Highlight(land, marker).Point(marker).Say("/Tutorial/Invaded");
     }
@@ -63,5 +65,13 @@ public sealed partial class TutorialController
             isPlayInvadedTut = false;
             Spotlight.Clear();
         });
+    }
+
+    /// <summary>The stronger army is sent back against the land that beat it, and the subscription goes on offer.</summary>
+    private void FollowUpgradeLesson()
+    {
+        PrefInfo.RecordedGiftTime(IAP_Gift.Subscription);
+        After(RevengeDelay, TutUpgradeRevenge.Instance.Setup);
+        for (var i = 0; i < SubscriptionNudges; i++) PackManager.Instance.Trigger(IAP_Gift.Subscription, 1);
     }
 }

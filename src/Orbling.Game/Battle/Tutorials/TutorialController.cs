@@ -28,9 +28,11 @@ public sealed partial class TutorialController : Singleton<TutorialController>
     /// <summary>Ends a tutorial for good; see <see cref="Tutorial"/> for the ids.</summary>
     public void CompleteTut(int tut)
     {
-        swapTutRun = false;
+        swapTutRun = GameManager.Instance.isPause = false;
+        Hud.Boosters.SetScroll(true);
         CompleteStep();
-        Prefs.SetFlag($"TutPassed_{tut}");
+        if (tut == Tutorial.Upgrade && !Passed(tut)) FollowUpgradeLesson();
+        PrefInfo.AddTutPassed(tut);
     }
 
     /// <summary>Forgets the steps taken so far, for a fresh start in another country.</summary>
@@ -40,7 +42,7 @@ public sealed partial class TutorialController : Singleton<TutorialController>
         ResetAllFlagTut3();
     }
 
-    private static bool Passed(int tut) => Prefs.GetFlag($"TutPassed_{tut}");
+    private static bool Passed(int tut) => PrefInfo.TutPassed(tut);
 
     private Spotlight BeginStep()
     {

@@ -1,0 +1,54 @@
+namespace Orbling.Game;
+
+/// <summary>Buys the next food level.</summary>
+public sealed class FoodUpgradeButton : Button
+{
+    private const int TopLevel = 6;
+
+    /// <summary>The food at which the first battle stops to point this button out.</summary>
+    private const int LessonFood = 50;
+
+    private readonly Label level = Kit.SmallCaption();
+    private readonly PriceTag price = new();
+    private readonly Motion eager = Motion.Bob(new Vector2(0, -7), 0.7f);
+    private int shownLevel, cost;
+
+    public FoodUpgradeButton() : base(Styles.Raised(Tone.Green))
+    {
+        Clicked += UpgradeFoodSpeed;
+        this.Named("UpgradeFood").Sized(152, 122).Padded(10, 8, 10, 12).With(
+            Column(gap: 0,
+                Row(gap: 0, Kit.Icon("icons/food", 50), Kit.Icon("icons/upgrade", 36).With(eager)),
+                level.Sized(128, 24),
+                price));
+    }
+
+    protected override void OnEnable() => ShowLevel();
+
+    protected override void Update()
+    {
+        var (food, tutorial) = (FoodManager.Instance, TutorialController.Instance);
+        if (food.currentFoodLevel != shownLevel) ShowLevel();
+        eager.Enabled = Interactable = shownLevel < TopLevel && food.currentFood >= cost;
+        if (food.currentFood >= LessonFood && !tutorial.tut3Step4 && TutorialController.IsFirstBattleLesson) tutorial.Tut3Step4();
+    }
+
+    private void ShowLevel()
+    {
+        shownLevel = FoodManager.Instance.currentFoodLevel;
+        cost = UpgradeManager.Instance.GetFeeUp() * (shownLevel + 1);
+        price.Show("icons/food", $"{cost}");
+        price.IsActive = shownLevel < TopLevel;
+        level.Localize(shownLevel < TopLevel ? "/Battle/FoodLevel" : "/Battle/FoodMax", shownLevel + 1);
+    }
+
+    private void UpgradeFoodSpeed()
+    {
+        var tutorial = TutorialController.Instance;
+        if (tutorial.tut3Step4) tutorial.CompleteStep(() => tutorial.tut3Step3 = false);
+        this.Squeeze();
+        GameUI.Instance.Food.Squeeze(1.1f, 0.1f);
+        FoodManager.Instance.UpgradeFood();
+        Sfx.Play(SFX_2.UpgradeInplay);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Orbling.Game;
+
+/// <summary>What the two screens after a classic battle share: coins, experience and the doubled claim.</summary>
+public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult<T>
+{
+    private const string ClaimedKey = "FirstClaimx2";
+    private const int LevelUpPriority = 0;
+
+    private int earnedCoin;
+
+    protected ClassicResult()
+    {
+        SpinBtn = new DoubleClaimButton(PayAgain);
+        SpinBtn.Clicked += () => Prefs.SetFlag(ClaimedKey);
+    }
+
+    protected static int ClassicLevel => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
+
+    protected static bool HasEverClaimed => Prefs.GetFlag(ClaimedKey);
+
+    protected Prize ExpPrize { get; } = new("icons/exp");
+    protected DoubleClaimButton SpinBtn { get; }
+
+    /// <summary>How long a doubled claim that has been paid keeps the screen open.</summary>
+    protected virtual float SecondsAfterClaim => 0;
+
+    public abstract void Home();
+
+    /// <summary>Opens the screen and promises its prizes, which the returned steps hand over.</summary>
+    protected Payout Open(bool won, int coins, BattleExperience exp, bool claimNeedsAd)
+    {
+        Open(won, earnedCoin = coins);
+        ExpPrize.Amount.Localize("/Result/Exp", exp.Shown);
+        SpinBtn.Reset(claimNeedsAd);
+        return new Payout(OweCoins(), Dues.Owe(() => PrefInfo.AddPlayerExp(exp.Granted)), Dues.Owe(RaiseLevel));
+    }
+
+    protected IEnumerable<Wait> UpgradeProgress(Payout payout)
+    {
+        payout.Exp();
+        yield return Wait.For(LevelCard.Roll(0.5f));
+        payout.Level();
+    }
+
+    protected override void PostInit() => AttractorEffect.Instance.AddTarget(AttractorEffect.Experience, LevelCard.Progress);
+
+    private Action OweCoins()
+    {
+        var coins = earnedCoin;
+        return Dues.Owe(() => CoinManager.Instance.AddCoin(coins));
+    }
+
+    // The popup is what pays a level's reward, so when it cannot open here it waits at home.
+    private void RaiseLevel()
+    {
+        if (!PlayerProgress.TryLevelUp()) return;
+        LevelCard.Progress.Value = 0;
+        LevelCard.Roll(0.25f);
+        if (IsOpen && !TutorialController.Instance.tutorialOnRun) LevelUpUI.Instance.Setup();
+        else ChoosingComponentUI.Instance.AddPiority(LevelUpPriority, LevelUpUI.Instance.Setup);
+    }
+
+    private void PayAgain()
+    {
+        if (SpinBtn.NeedsAd)
+        {
+            TrackingUserSupporter.TriggerAndLog(TrackingUser.User_Reward_Gold, 2);
+            AnalyticsManager.Instance.LogEvent("Ads_Rewarded_X2reward");
+        }
+
+        var pay = OweCoins();
+        if (IsOpen) Run(Claim());
+        else pay();
+
+        IEnumerable<Wait> Claim()
+        {
+            FlyCoins();
+            yield return Wait.Seconds(1);
+            pay();
+            yield return Wait.Seconds(SecondsAfterClaim);
+            Home();
+        }
+    }
+
+    protected sealed record Payout(Action Coins, Action Exp, Action Level);
+}
