@@ -13,6 +13,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. FieldShots.All,
         .. ArmyShots.All,
         .. WorldMapShots.All,
+        .. HudShots.All,
     ];
 
     /// <summary>A sheet of art or parts rather than a screen, so the layout test leaves it alone.</summary>

@@ -30,7 +30,6 @@ public sealed partial class PlayingCamController : Node
     {
         Release();
         (x, size, timeCount, cineAtplay) = (Framing(GameManager.Instance.botController.tower), minSize, 0, true);
-        TutorialController.Instance.ResetAllFlagTut3();
         Run(Opening());
     }
 

@@ -11,12 +11,14 @@ public sealed class FoodCounter : Widget
         stock.Fill().Padded(40, 2, 16, 2).With(amount.Sized(164, 36)),
         Kit.Icon("icons/food", 64).At(Anchor.Left));
 
+    protected override void Awake() => FoodManager.Instance.Upgraded += () => this.Squeeze(1.1f, 0.1f);
+
     protected override void OnEnable() => Update();
 
     protected override void Update()
     {
         var food = FoodManager.Instance;
-        var now = (Food: (int)MathF.Round(food.currentFood, MidpointRounding.AwayFromZero), Cap: food.maxFood);
+        var now = (Food: food.RoundedFood, Cap: food.maxFood);
         if (now == shown) return;
         shown = now;
         amount.Text = $"{now.Food}/{now.Cap}";

@@ -3,15 +3,12 @@ namespace Orbling.Game;
 /// <summary>Buys the next food level.</summary>
 public sealed class FoodUpgradeButton : Button
 {
-    private const int TopLevel = 6;
-
     /// <summary>The food at which the first battle stops to point this button out.</summary>
     private const int LessonFood = 50;
 
     private readonly Label level = Kit.SmallCaption();
     private readonly PriceTag price = new();
     private readonly Motion eager = Motion.Bob(new Vector2(0, -7), 0.7f);
-    private int shownLevel, cost;
 
     public FoodUpgradeButton() : base(Styles.Raised(Tone.Green))
     {
@@ -28,18 +25,16 @@ public sealed class FoodUpgradeButton : Button
     protected override void Update()
     {
         var (food, tutorial) = (FoodManager.Instance, TutorialController.Instance);
-        if (food.currentFoodLevel != shownLevel) ShowLevel();
-        eager.Enabled = Interactable = shownLevel < TopLevel && food.currentFood >= cost;
+        eager.Enabled = Interactable = !food.IsAtTopLevel && food.currentFood >= food.UpgradePrice;
         if (food.currentFood >= LessonFood && !tutorial.tut3Step4 && TutorialController.IsFirstBattleLesson) tutorial.Tut3Step4();
     }
 
     private void ShowLevel()
     {
-        shownLevel = FoodManager.Instance.currentFoodLevel;
-        cost = UpgradeManager.Instance.GetFeeUp() * (shownLevel + 1);
-        price.Show("icons/food", $"{cost}");
-        price.IsActive = shownLevel < TopLevel;
-        level.Localize(shownLevel < TopLevel ? "/Battle/FoodLevel" : "/Battle/FoodMax", shownLevel + 1);
+        var food = FoodManager.Instance;
+        price.Show("icons/food", $"{food.UpgradePrice}");
+        price.IsActive = !food.IsAtTopLevel;
+        level.Localize(food.IsAtTopLevel ? "/Battle/FoodMax" : "/Battle/FoodLevel", food.currentFoodLevel + 1);
     }
 
     private void UpgradeFoodSpeed()
@@ -47,8 +42,8 @@ public sealed class FoodUpgradeButton : Button
         var tutorial = TutorialController.Instance;
         if (tutorial.tut3Step4) tutorial.CompleteStep(() => tutorial.tut3Step3 = false);
         this.Squeeze();
-        GameUI.Instance.Food.Squeeze(1.1f, 0.1f);
         FoodManager.Instance.UpgradeFood();
+        ShowLevel();
         Sfx.Play(SFX_2.UpgradeInplay);
     }
 }

@@ -25,7 +25,7 @@ public sealed class GameUI : Panel<GameUI>
     public void SetUp()
     {
         var game = GameManager.Instance;
-        if (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) > 2 && game.MODE_PLAYING == PlayingMode.Normal)
+        if (GameManager.ClassicLevel > 2 && game.MODE_PLAYING == PlayingMode.Normal)
         {
             TutorialController.Instance.CompleteTut(Tutorial.GameSpeed);
         }
@@ -35,6 +35,7 @@ public sealed class GameUI : Panel<GameUI>
         nameplate.SetUp();
         bossWarning.Reset();
         Speed.SetUp();
+        Boosters.SetUp();
         Skill.StartCooldown();
         Rows.SetUp();
         ContinueGame();
@@ -73,7 +74,7 @@ public sealed class GameUI : Panel<GameUI>
             Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed).At(Anchor.TopLeft, Edge, Edge),
             nameplate.At(Anchor.Top, y: 8),
             Food.At(Anchor.TopRight, -Edge, Edge),
-            Boosters.At(Anchor.TopLeft, Edge, 96),
+            Boosters.At(Anchor.TopLeft, Edge / 2, 90),
             focusPlayer.At(Anchor.BottomLeft, Edge, -170),
             focusEnemy.At(Anchor.BottomRight, -Edge, -170),
             FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),

@@ -4,17 +4,17 @@ namespace Orbling.Game;
 public sealed class Nameplate : Widget
 {
     private readonly Label currentEnemyText = Kit.Caption();
-    private readonly FigureView emy = Kit.Figure("ball", "angry").FacingLeft();
+    private readonly FigureView emy = Kit.Figure("ball", "idle4").FacingLeft();
     private string textId = "", shown = "";
 
     public Nameplate() => this.Sized(380, 76).Padded(30, 14, 30, 12).With(
         Kit.Pill(currentEnemyText.Sized(230, 36)).Fill(),
-        Kit.Figure("ball", "angry").Sized(80).At(Anchor.Left),
+        Kit.Figure("ball", "idle4").Sized(80).At(Anchor.Left),
         emy.Sized(80).At(Anchor.Right));
 
     public void SetUp()
     {
-        var enemy = GameManager.Instance.isCampaign ? Contender.Zombies : Contender.Of(GameManager.Instance.currentAttackingCountry.id);
+        var enemy = GameManager.Instance.isCampaign ? Contender.Zombies : Contender.Of(GameManager.Instance.currentAttackingCountry!.id);
         emy.Wear(enemy.Skin);
         textId = enemy.NameId;
         Update();

@@ -16,9 +16,9 @@ public sealed class PriceTag : Box
         amount.Says(text);
     }
 
-    public void ShowWord(string textId)
+    public void ShowWord(string textId, params object[] args)
     {
         currency.IsActive = false;
-        amount.Localize(textId);
+        amount.Localize(textId, args);
     }
 }

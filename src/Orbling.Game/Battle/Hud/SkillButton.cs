@@ -40,12 +40,12 @@ public sealed class SkillButton : Button
 
     private IEnumerable<Wait> Recharge()
     {
-        var full = PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1 ? FirstBattleSeconds : Seconds;
-        var seconds = full * (1 - UpgradeManager.Instance.GetSkillRecharge());
+        var full = GameManager.IsFirstLevel ? FirstBattleSeconds : Seconds;
+        var recharge = UpgradeManager.Instance.GetSkillRecharge();
         SetReady(false);
-        for (var left = seconds; left > 0; left -= Time.Delta * BoosterManager.boosterArgs)
+        for (var left = 1f; left > 0; left -= Time.Delta / AnimSkill.Cooldown(full, recharge))
         {
-            filter.FillAmount = left / seconds;
+            filter.FillAmount = left;
             yield return Wait.Frame;
         }
 

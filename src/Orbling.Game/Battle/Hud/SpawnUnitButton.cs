@@ -74,7 +74,7 @@ public sealed class SpawnUnitButton : Button
         if (look != Look.Ready) return;
 
         this.Squeeze(0.9f, 0.1f);
-        if (showHand && !TutorialController.Instance.tutorialOnRun && PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1)
+        if (showHand && !TutorialController.Instance.tutorialOnRun && GameManager.IsFirstLevel)
         {
             (hand.IsActive, showHand) = (true, false);
         }
@@ -104,7 +104,7 @@ public sealed class SpawnUnitButton : Button
         MissionTaskManager.Instance.UpdateTask(1, GetUnitTaskName(id));
         MissionTaskManager.Instance.UpdateTask(1, TaskName.RecruitUnit);
         Run(WaitToSpawn());
-        game.playerController.SpawnUnit(id);
+        game.playerController.SpawnUnit(PoolingSystem.Instance.GetFreeCommonUnit(), id);
         TutorialController.Instance.OnUnitSpawned();
     }
 

@@ -20,7 +20,7 @@ public sealed class SpeedButton : Button
     public void SetUp()
     {
         var isRanked = GameManager.Instance.isPVP;
-        IsActive = !isRanked && PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) >= 2;
+        IsActive = !isRanked && !GameManager.IsFirstLevel;
         Shift(isRanked ? 1 : 0);
         adsX2.IsActive = !PrefInfo.IsBuyAdsX2() && !PrefInfo.FreeX2();
     }

@@ -14,8 +14,6 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         SpinBtn.Clicked += () => Prefs.SetFlag(ClaimedKey);
     }
 
-    protected static int ClassicLevel => PrefInfo.GetTotalUnlockedLevel(GameMode.Classic);
-
     protected static bool HasEverClaimed => Prefs.GetFlag(ClaimedKey);
 
     protected Prize ExpPrize { get; } = new("icons/exp");

@@ -18,12 +18,13 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
 
     private bool canClick { set => SpinBtn.IsOffered = homeBtn.Interactable = upgradeBtn.Interactable = value; }
 
-    public void SetUp(int earnedCoin)
+    public void SetUp(int level, int earnedCoin)
     {
         var seconds = GameManager.Instance.GetSecondPlayingGame();
-        var isFirstWin = ClassicLevel == 2;
+        var isFirstWin = GameManager.ClassicLevel == 2;
         var exp = BattleExperience.OfWin(GameManager.Instance.baseExp, seconds, isFirstWin, AutoInvadingSystem.Instance.isOnRevenge);
-        Run(Pay(Open(won: true, earnedCoin, exp, claimNeedsAd: HasEverClaimed || ClassicLevel > 2)));
+        Run(Pay(Open(won: true, earnedCoin, exp, claimNeedsAd: HasEverClaimed || GameManager.ClassicLevel > 2)));
+        Subtitle.Localize("/Result/Level", level);
         canClick = GameController.Instance.canTap = false;
         upgradeBtn.IsActive = seconds > SlowWinSeconds && PrefInfo.TutPassed(Tutorial.Upgrade);
 

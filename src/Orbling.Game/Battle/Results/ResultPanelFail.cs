@@ -13,7 +13,7 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
 
     public ResultPanelFail() => upgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", UpgradeBtn);
 
-    public void SetUp(int coin)
+    public void SetUp(int level, int coin)
     {
         var invasions = AutoInvadingSystem.Instance;
         if (invasions.isOnRevenge)
@@ -23,9 +23,10 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
         }
 
         var exp = BattleExperience.OfLoss(GameManager.Instance.GetSecondPlayingGame(), invasions.isOnRevenge);
-        Run(Pay(Open(won: false, coin, exp, claimNeedsAd: HasEverClaimed || ClassicLevel > 1)));
-        needMorePower.IsActive = ClassicLevel >= UpgradeLessonLevel;
-        if (ClassicLevel == UpgradeLessonLevel && !PrefInfo.UsedVarData5())
+        Run(Pay(Open(won: false, coin, exp, claimNeedsAd: HasEverClaimed || GameManager.ClassicLevel > 1)));
+        Subtitle.Localize("/Result/Level", level);
+        needMorePower.IsActive = GameManager.ClassicLevel >= UpgradeLessonLevel;
+        if (GameManager.ClassicLevel == UpgradeLessonLevel && !PrefInfo.UsedVarData5())
         {
             PrefInfo.SetUsedVarData5();
             UpgradeManager.Instance.SetUnlocked();

@@ -9,6 +9,10 @@ public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
     private readonly ResultTitle title = new();
 
     protected Dues Dues { get; } = new();
+
+    /// <summary>Names the battle that was fought.</summary>
+    protected Label Subtitle { get; } = Kit.Entry();
+
     protected LevelCard LevelCard { get; } = new();
     protected Prize CoinPrize { get; } = new("icons/coin");
 
@@ -39,7 +43,8 @@ public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
             Column(gap: 14,
                 Column(gap: -34,
                     title.Tweak(top => top.Order = 1),
-                    new Box(Styles.Window).Padded(40, 40, 40, 28).With(Column(gap: 12, Row(gap: 16, CoinPrize, prize), LevelCard))),
+                    new Box(Styles.Window).Padded(40, 28, 40, 26)
+                        .With(Column(gap: 10, Subtitle.Sized(400, 28), Row(gap: 16, CoinPrize, prize), LevelCard))),
                 Row(gap: 18, buttons)).Pin(Anchor.Center, y: -24),
             Row(gap: 12, [.. counters, new CoinCounter()]).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
 

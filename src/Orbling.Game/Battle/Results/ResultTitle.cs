@@ -34,7 +34,7 @@ public sealed class ResultTitle : Widget
         resultText.Localize(won ? "/Result/Victory" : "/Result/Defeat");
         (ribbon.Picture, scene.Picture) = won ? ("hud/ribbon-gold", "hud/laurels") : ("hud/ribbon-grey", "hud/rain");
         rays.IsActive = won;
-        hero.Show("ball", won ? "happy" : "sad");
+        hero.Show("ball", won ? "win" : "lose");
         anim.Play(won ? "win_appear" : "lose_appear");
     }
 }

@@ -11,7 +11,7 @@ public sealed class VersusCard : Flex
             Kit.Plate(tone, Caption).Sized(420, 84));
     }
 
-    public FigureView Figure { get; } = Kit.Figure("ball", "angry");
+    public FigureView Figure { get; } = Kit.Figure("ball", "idle4");
     public Label Caption { get; } = Kit.Title();
 
     public void Show(Contender side)

@@ -6,8 +6,6 @@ public sealed partial class TutorialController
     /// <summary>The first battle starts with food for one unit, and room for the first upgrade.</summary>
     private const int FirstFood = 40, FirstFoodCap = 50;
 
-    private const int ImmunityBooster = 3;
-
     /// <summary>Whether the running battle is to teach the basics.</summary>
     public static bool IsFirstBattleLesson => !Passed(Tutorial.FirstBattle) && !GameManager.Instance.isPVP;
 
@@ -58,17 +56,17 @@ public sealed partial class TutorialController
     public void Tut3Step5(Node skillRange) =>
         BeginPausedStep().Highlight(skillRange, Hud.Skill).Point(skillRange).Hand(Hud.Skill).Say("/Tutorial/Skill");
 
-    public void Tut7Step1() => Hud.Run(GiveBooster(Tutorial.Tornado, 0, "/Tutorial/Tornado"));
+    public void Tut7Step1() => Hud.Run(GiveBooster(Tutorial.Tornado, Booster.Tornado, "/Tutorial/Tornado"));
 
-    public void Tut9Step1() => Hud.Run(GiveBooster(Tutorial.Meteor, 1, "/Tutorial/Meteor"));
+    public void Tut9Step1() => Hud.Run(GiveBooster(Tutorial.Meteor, Booster.Meteor, "/Tutorial/Meteor"));
 
-    public void Tut11Step1() => Hud.Run(GiveBooster(Tutorial.SpeedUp, 2, "/Tutorial/SpeedUp"));
+    public void Tut11Step1() => Hud.Run(GiveBooster(Tutorial.SpeedUp, Booster.SpeedUp, "/Tutorial/SpeedUp"));
 
     public void TutBoosterCampaign()
     {
-        if (tutorialOnRun || Passed(Tutorial.Immunity) || !Hud.Boosters[ImmunityBooster].IsLive) return;
-        if (PrefInfo.NumBooster(ImmunityBooster) < 1) PrefInfo.AddNumBooster(ImmunityBooster, 1);
-        TeachBooster(ImmunityBooster, "/Tutorial/Immunity");
+        if (tutorialOnRun || Passed(Tutorial.Immunity) || !Hud.Boosters[Booster.Immunity].IsLive) return;
+        if (PrefInfo.NumBooster((int)Booster.Immunity) < 1) PrefInfo.AddNumBooster((int)Booster.Immunity, 1);
+        TeachBooster(Booster.Immunity, "/Tutorial/Immunity");
     }
 
     /// <summary>Only a hint: the battle goes on, and the hand gives way to any real step.</summary>
@@ -99,17 +97,17 @@ public sealed partial class TutorialController
     private static void SetFood(int food, int cap) => (FoodManager.Instance.currentFood, FoodManager.Instance.maxFood) = (food, cap);
 
     // A booster refuses taps while a tornado or a meteor is under way, and neither would end in a paused game.
-    private IEnumerable<Wait> GiveBooster(int tut, int booster, string textId)
+    private IEnumerable<Wait> GiveBooster(int tut, Booster booster, string textId)
     {
         yield return Wait.Until(() => !tutorialOnRun && !BoosterManager.Instance.IsStriking);
         if (Passed(tut)) yield break;
-        PrefInfo.AddNumBooster(booster, 1);
+        PrefInfo.AddNumBooster((int)booster, 1);
         TeachBooster(booster, textId);
     }
 
-    private void TeachBooster(int booster, string textId)
+    private void TeachBooster(Booster booster, string textId)
     {
-        BoosterManager.Instance.UnlockBooster(booster);
+        BoosterManager.Instance.UnlockBooster((int)booster);
         Hud.Boosters.HoldOn(booster);
         BeginPausedStep().Highlight(Hud.Boosters[booster]).Hand(Hud.Boosters[booster]).Say(textId);
     }
