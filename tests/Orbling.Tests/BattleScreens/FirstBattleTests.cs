@@ -1,0 +1,57 @@
+namespace Orbling.Tests.BattleScreens;
+
+public sealed class FirstBattleTests
+{
+    [Fact]
+    public void The_lesson_leads_step_by_step_to_a_win_whose_free_claim_is_the_way_home()
+    {
+        using var game = Attack();
+        var land = WorldMapHandler.Instance.onHolingComponent!.LandName;
+
+        foreach (var (lesson, answer) in new[] { ("EnemyBase", "OK"), ("Spawn", "Spawn0"), ("FoodUpgrade", "UpgradeFood"), ("Skill", "AirStrike") })
+        {
+            game.WaitUntil(() => game.Shows(Localization.Text($"/Tutorial/{lesson}")), what: lesson).Wait(1);
+            Assert.Equal(0, Time.Scale);
+            Assert.False(game.CanTap("Pause"));
+            game.Tap(answer).Wait(0.1f);
+            Assert.Equal(1, Time.Scale);
+        }
+
+        Assert.True(PrefInfo.TutPassed(Tutorial.FirstBattle));
+        game.FightUntil<ResultPanel>().WaitFor<LevelUpUI>();
+        var paid = CoinManager.Instance.Coin;
+        Assert.True(paid > 0);
+
+        LevelUpUI.Instance.Close();
+        game.Wait(1);
+        Assert.False(game.CanTap("Home"));
+        game.Tap("Claim").WaitFor<ChoosingComponentUI>();
+        Assert.Equal(2 * paid, CoinManager.Instance.Coin);
+        Assert.Contains(land, game.Restart().OwnedLands);
+    }
+
+    [Theory]
+    [InlineData("replay")]
+    [InlineData("loss")]
+    public void A_lesson_that_was_cut_short_starts_again_and_the_enemy_comes(string interruption)
+    {
+        using var game = Attack();
+        game.FightUntil(() => FoodManager.Instance.currentFoodLevel == 1);
+        if (interruption == "replay")
+        {
+            game.Tap("Pause").Tap("Replay");
+        }
+        else
+        {
+            InfomationDebugger.LoseShift();
+            game.WaitFor<ResultPanelFail>().Tap("Home").Tap("Attack");
+        }
+
+        game.Tap("OK").Tap("Spawn0").Tap("UpgradeFood").WaitUntil(() => GameManager.Instance.enemiesUnit.Count > 0);
+    }
+
+    private static TestGame Attack() =>
+        TestGame.AtHome(
+            new HomeProfile { Level = 1, PlayerLevel = 1, UnitLevel = 1, Coins = 0, Conquered = [] },
+            new GameSetup { Profile = () => Prefs.Delete($"TutPassed_{Tutorial.FirstBattle}") }).Tap("Attack");
+}
