@@ -79,13 +79,13 @@ public sealed class ControlsTests
     public void Replay_starts_afresh_and_leaving_changes_nothing()
     {
         using var game = TestGame.InBattle();
-        var before = (CoinManager.Instance.Coin, GameManager.ClassicLevel, game.OwnedLands.Count());
+        var before = (CoinManager.Instance.currentCoin, GameManager.ClassicLevel, game.OwnedLands.Count());
         game.Tap("Speed").FightUntil(() => FoodManager.Instance.currentFoodLevel > 0).Tap("Pause").Tap("Replay").WaitFor<GameUI>();
         Assert.Equal((0, 0, 1), (GameManager.Instance.summonedUnit, FoodManager.Instance.currentFoodLevel, Time.Scale));
         Assert.Empty(GameManager.Instance.alliesUnit);
 
         game.Tap("Pause").Tap("Leave").Tap("Yes").WaitFor<ChoosingComponentUI>().Wait(20);
-        Assert.Equal(before, (CoinManager.Instance.Coin, GameManager.ClassicLevel, game.OwnedLands.Count()));
+        Assert.Equal(before, (CoinManager.Instance.currentCoin, GameManager.ClassicLevel, game.OwnedLands.Count()));
         Assert.Equal(1, Time.Scale);
         Assert.Empty(game.Live<CommonUnit>());
     }
@@ -125,15 +125,15 @@ public sealed class ControlsTests
     public void The_bar_uses_stock_then_buys_and_a_locked_booster_does_nothing()
     {
         using var game = TestGame.InBattle(new HomeProfile { Level = 7 }, With(() => Prefs.SetInt("NumBooster_0", 1)));
-        var (coins, boosters) = (CoinManager.Instance.Coin, BoosterManager.Instance);
+        var (coins, boosters) = (CoinManager.Instance.currentCoin, BoosterManager.Instance);
         game.Tap("Meteor").Tap("SpeedUp");
         Assert.False(boosters.IsStriking || boosters.isBooster3Active);
 
         game.Tap("Tornado").Tap("Tornado").WaitUntil(() => !boosters.IsStriking);
-        Assert.Equal((0, coins), (PrefInfo.NumBooster(0), CoinManager.Instance.Coin));
+        Assert.Equal((0, coins), (PrefInfo.NumBooster(0), CoinManager.Instance.currentCoin));
         Assert.True(game.Shows($"{boosters.Price(0)}"));
         game.Tap("Tornado");
-        Assert.Equal(coins - boosters.Price(0), CoinManager.Instance.Coin);
+        Assert.Equal(coins - boosters.Price(0), CoinManager.Instance.currentCoin);
     }
 
     [Theory]
@@ -143,12 +143,12 @@ public sealed class ControlsTests
     public void A_booster_lesson_holds_the_battle_until_its_free_booster_is_used(int level, int lesson, Booster booster)
     {
         using var game = TestGame.InBattle(TwoRows with { Level = level }, With(() => Prefs.Delete($"TutPassed_{lesson}")));
-        var coins = CoinManager.Instance.Coin;
+        var coins = CoinManager.Instance.currentCoin;
         game.FightUntil(() => Hud.Boosters[booster].IsLifted);
         Assert.Equal((0, 1), (Time.Scale, PrefInfo.NumBooster((int)booster)));
 
         game.Tap($"{booster}");
-        Assert.Equal((1, 0, coins), (Time.Scale, PrefInfo.NumBooster((int)booster), CoinManager.Instance.Coin));
+        Assert.Equal((1, 0, coins), (Time.Scale, PrefInfo.NumBooster((int)booster), CoinManager.Instance.currentCoin));
         Assert.True(PrefInfo.TutPassed(lesson));
     }
 

@@ -19,14 +19,14 @@ public sealed class FirstBattleTests
 
         Assert.True(PrefInfo.TutPassed(Tutorial.FirstBattle));
         game.FightUntil<ResultPanel>().WaitFor<LevelUpUI>();
-        var paid = CoinManager.Instance.Coin;
+        var paid = CoinManager.Instance.currentCoin;
         Assert.True(paid > 0);
 
         LevelUpUI.Instance.Close();
         game.Wait(1);
         Assert.False(game.CanTap("Home"));
         game.Tap("Claim").WaitFor<ChoosingComponentUI>();
-        Assert.Equal(2 * paid, CoinManager.Instance.Coin);
+        Assert.Equal(2 * paid, CoinManager.Instance.currentCoin);
         Assert.Contains(land, game.Restart().OwnedLands);
     }
 

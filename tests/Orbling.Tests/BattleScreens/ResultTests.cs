@@ -50,7 +50,7 @@ public sealed class ResultTests
     public void However_a_result_is_left_everything_is_paid_once(bool won, float linger, string taps, int times)
     {
         using var game = TestGame.InBattle(NoAds);
-        var (coins, exp) = (CoinManager.Instance.Coin, PlayerProgress.Exp);
+        var (coins, exp) = (CoinManager.Instance.currentCoin, PlayerProgress.Exp);
         var prize = BattleRules.Table.Coins(PlayingMode.Normal, won, GameManager.ClassicLevel, seconds: 86);
 
         _ = won ? game.Tap("Debug Win").WaitFor<ResultPanel>() : game.Tap("Debug Lose").WaitFor<ResultPanelFail>();
@@ -60,19 +60,19 @@ public sealed class ResultTests
         game.WaitFor<ChoosingComponentUI>().Wait(5);
 
         var earned = won ? BattleExperience.OfWin(GameManager.Instance.baseExp, seconds, false, false) : BattleExperience.OfLoss(seconds, false);
-        Assert.Equal((coins + times * prize, exp + earned.Granted), (CoinManager.Instance.Coin, PlayerProgress.Exp));
+        Assert.Equal((coins + times * prize, exp + earned.Granted), (CoinManager.Instance.currentCoin, PlayerProgress.Exp));
     }
 
     [Fact]
     public void Closing_the_game_on_a_result_keeps_its_prizes_and_the_top_level_stays_the_top()
     {
         using var game = TestGame.InBattle(new HomeProfile { PlayerLevel = PlayerProgress.TopLevel }, NoAds);
-        var coins = CoinManager.Instance.Coin;
+        var coins = CoinManager.Instance.currentCoin;
         game.Tap("Debug Win").WaitFor<ResultPanel>();
         Assert.Equal(1, ResultPanel.Instance.Find<LevelCard>()!.Progress.Value);
 
         game.Restart();
-        Assert.True(CoinManager.Instance.Coin > coins);
+        Assert.True(CoinManager.Instance.currentCoin > coins);
         Assert.Equal(PlayerProgress.TopLevel, Prefs.GetInt("PlayerLevel"));
     }
 }

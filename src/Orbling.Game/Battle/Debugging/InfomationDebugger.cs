@@ -38,7 +38,7 @@ public static class InfomationDebugger
         void StartPuzzle(int number)
         {
             closePopup();
-            GameController.Instance.SetUp(number, GameController.Instance.currentMode, false, 0);
+            GameController.Instance.SetUp(number, GameController.Instance.currentMode);
         }
     }
 
@@ -65,7 +65,7 @@ public static class InfomationDebugger
         Log.Info($"First Country: {PrefInfo.GetFirstCountry()}");
         Log.Info($"Having Country: {string.Concat(WorldMapHandler.Instance.havingCountry.Select(land => $"{land.id} "))}");
         Log.Info("This is debug popup info");
-        foreach (var offer in Enum.GetValues<IAP_Gift>()) Log.Info($"{offer}: {Prefs.GetString($"GiftTime_{offer}")}");
+        foreach (var offer in Enum.GetValues<IAP_Gift>()) Log.Info($"{offer}: {PrefInfo.GetRecordGiftTime(offer)}");
     }
 
     private static Button Shortcut(string name, Action onClick) =>

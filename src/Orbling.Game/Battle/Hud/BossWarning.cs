@@ -18,7 +18,7 @@ public sealed class BossWarning : Widget
     {
         if (isWarningSift) return;
         IsActive = isWarningSift = true;
-        Sfx.Play(SFX_2.Warning);
+        SoundController.Instance.PlaySoundEffect(SFX_2.Warning);
         Run(Throb());
     }
 

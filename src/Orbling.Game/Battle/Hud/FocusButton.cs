@@ -13,7 +13,7 @@ public sealed class FocusButton : Button
         Clicked += () =>
         {
             var game = GameManager.Instance;
-            Sfx.Play(SFX_2.ButtonClick);
+            SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
             game.playingCamController.FocusOn(isEnemy ? game.botController.tower : game.playerController.tower, 0.25f, canInteractAfter: true);
         };
     }

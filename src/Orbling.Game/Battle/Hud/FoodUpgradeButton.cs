@@ -44,6 +44,6 @@ public sealed class FoodUpgradeButton : Button
         this.Squeeze();
         FoodManager.Instance.UpgradeFood();
         ShowLevel();
-        Sfx.Play(SFX_2.UpgradeInplay);
+        SoundController.Instance.PlaySoundEffect(SFX_2.UpgradeInplay);
     }
 }

@@ -31,7 +31,7 @@ public sealed class SkillButton : Button
     {
         var game = GameManager.Instance;
         this.Squeeze();
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         TutorialController.Instance.CompleteTut(Tutorial.FirstBattle);
         StartCooldown();
         game.playerController.TowerSkill();
@@ -52,7 +52,7 @@ public sealed class SkillButton : Button
         SetReady(true);
         this.Squeeze();
         Tweens.Value(flash, 1, 0, 0.2f, alpha => flash.Alpha = alpha).Unscaled();
-        Sfx.Play2(SFX_2.BaseSkillReady);
+        SoundController.Instance.PlaySoundEffect2(SFX_2.BaseSkillReady);
         if (TutorialController.IsFirstBattleLesson) TutorialController.Instance.Tut3Step5(RangeMarker);
     }
 

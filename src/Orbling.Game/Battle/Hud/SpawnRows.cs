@@ -46,7 +46,7 @@ public sealed class SpawnRows : Widget
     {
         if (!secondRow.IsLive) return;
         var (leaving, coming, tutorial) = (front, Back, TutorialController.Instance);
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         front = coming;
         foreach (var button in buttons) button.IsInFront = false;
 
@@ -71,11 +71,11 @@ public sealed class SpawnRows : Widget
         if (PrefInfo.CurrentUsingLineup < 0)
         {
             if (owned <= LineUp.RowLength || GameManager.Instance.CheatEnable) return LineUp.Parse(LineUp.FirstTen);
-            PrefInfo.SetLineup(0, LineUp.FirstSix);
-            PrefInfo.CurrentUsingLineup = 0;
+            PrefInfo.SetSlotLineup(0, LineUp.FirstSix);
+            PrefInfo.SetUsingLineup(0);
         }
 
-        var ids = LineUp.Parse(PrefInfo.GetLineup(PrefInfo.CurrentUsingLineup));
+        var ids = LineUp.Parse(PrefInfo.GetSlotLineup(PrefInfo.CurrentUsingLineup));
         return SelectLineUp.IsListAvailable(ids) ? ids : LineUp.Parse(SelectLineUp.FillUnit());
     }
 

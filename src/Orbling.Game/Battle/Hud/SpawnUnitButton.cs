@@ -99,7 +99,7 @@ public sealed class SpawnUnitButton : Button
     private void Recruit()
     {
         var game = GameManager.Instance;
-        Sfx.Play2(SFX_2.SpawnUnitButton);
+        SoundController.Instance.PlaySoundEffect2(SFX_2.SpawnUnitButton);
         game.summonedUnit++;
         MissionTaskManager.Instance.UpdateTask(1, GetUnitTaskName(id));
         MissionTaskManager.Instance.UpdateTask(1, TaskName.RecruitUnit);

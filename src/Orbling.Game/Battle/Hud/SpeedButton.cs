@@ -29,7 +29,7 @@ public sealed class SpeedButton : Button
     {
         TutorialController.Instance.CompleteTut(Tutorial.GameSpeed);
         this.Squeeze();
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         if (adsX2.IsActive)
         {
             GameManager.Instance.ShowRewardAds(() =>

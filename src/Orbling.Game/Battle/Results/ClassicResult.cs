@@ -40,8 +40,6 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         payout.Level();
     }
 
-    protected override void PostInit() => AttractorEffect.Instance.AddTarget(AttractorEffect.Experience, LevelCard.Progress);
-
     private Action OweCoins()
     {
         var coins = earnedCoin;

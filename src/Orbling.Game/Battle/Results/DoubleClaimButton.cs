@@ -24,7 +24,7 @@ public sealed class DoubleClaimButton : Button
 
     private void Ask()
     {
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         if (NeedsAd) GameManager.Instance.ShowRewardAds(Grant);
         else Grant();
     }

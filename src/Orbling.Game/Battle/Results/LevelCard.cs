@@ -8,7 +8,7 @@ public sealed class LevelCard : Flex
     public LevelCard() : base(vertical: false, gap: 12) => this.With(
         Kit.Figure().Sized(76),
         Column(gap: 2, playerName.Sized(350, 28), Progress.Sized(350, 30)),
-        new LevelBadge(66));
+        new LevelBadge(66).With(new FlyTarget(FlyKind.Exp)));
 
     public Bar Progress { get; } = Kit.Bar(Tone.Blue);
 

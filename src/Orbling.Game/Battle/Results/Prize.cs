@@ -15,6 +15,5 @@ public sealed class Prize : Box
 
     public Label Amount { get; } = Kit.Heading();
 
-    /// <param name="kind">Which counter it flies to, and as what; see <see cref="AttractorEffect"/>.</param>
-    public void Fly(int kind) => AttractorEffect.Instance.Setup(Flyers, icon.ScreenPosition, kind, kind);
+    public void Fly(FlyKind kind) => AttractorEffect.Instance.Setup(Flyers, icon.ScreenPosition, kind);
 }

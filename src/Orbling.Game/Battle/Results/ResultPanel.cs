@@ -36,7 +36,7 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
     public override void Home()
     {
         if (!IsOpen) return;
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         Close();
         GameManager.Instance.SetupHome();
     }
@@ -65,7 +65,7 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
         yield return Wait.Seconds(1);
         FlyCoins();
         yield return Wait.Seconds(1.4f);
-        ExpPrize.Fly(AttractorEffect.Experience);
+        ExpPrize.Fly(FlyKind.Exp);
         yield return Wait.Seconds(0.6f);
         payout.Coins();
         yield return Wait.Seconds(0.3f);

@@ -70,7 +70,7 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
         FlyCoins();
         yield return Wait.Seconds(1.4f);
         payout.Coins();
-        ExpPrize.Fly(AttractorEffect.Experience);
+        ExpPrize.Fly(FlyKind.Exp);
         yield return Wait.For(UpgradeProgress(payout));
     }
 }

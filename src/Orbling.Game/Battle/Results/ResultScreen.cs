@@ -46,7 +46,7 @@ public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
                     new Box(Styles.Window).Padded(40, 28, 40, 26)
                         .With(Column(gap: 10, Subtitle.Sized(400, 28), Row(gap: 16, CoinPrize, prize), LevelCard))),
                 Row(gap: 18, buttons)).Pin(Anchor.Center, y: -24),
-            Row(gap: 12, [.. counters, new CoinCounter()]).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
+            Row(gap: 12, [.. counters, Kit.Counter(Currency.Coin)]).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
 
     /// <summary>Puts the battle away and opens the screen.</summary>
     protected void Open(bool won, long coins)
@@ -67,8 +67,8 @@ public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
 
     protected void FlyCoins()
     {
-        CoinPrize.Fly(AttractorEffect.Coins);
-        Sfx.Play(SFX_2.CoinFlying);
+        CoinPrize.Fly(FlyKind.Coin);
+        SoundController.Instance.PlaySoundEffect(SFX_2.CoinFlying);
     }
 
     protected override void OnApplicationPause(bool paused)

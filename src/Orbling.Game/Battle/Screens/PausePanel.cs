@@ -17,7 +17,7 @@ public sealed class PausePanel : Panel<PausePanel>
 
     public void SetUp()
     {
-        Sfx.Play(SFX_2.OpenPopup);
+        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
         Show();
         GameController.Instance.canTap = false;
         AnalyticsManager.Instance.LogEvent("Setting");
@@ -31,7 +31,7 @@ public sealed class PausePanel : Panel<PausePanel>
         Hide();
         Deactive();
         GameUI.Instance.ContinueGame();
-        Sfx.Play(SFX_2.ClosePopUp);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
     public override void Deactive()
@@ -61,7 +61,7 @@ public sealed class PausePanel : Panel<PausePanel>
 
     private static void OnClickLanguage()
     {
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         LanguagePanel.Instance.SetUp(false);
     }
 
@@ -74,7 +74,7 @@ public sealed class PausePanel : Panel<PausePanel>
 
     private void ToHome()
     {
-        Sfx.Play(SFX_2.ButtonClick);
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         YesNoPanel.Instance.Setup(Localization.Text("/Popup/LeaveBattle"), Leave);
     }
 

@@ -29,7 +29,7 @@ public sealed class PrefightPanel : Panel<PrefightPanel>
         BringToFront();
         IsActive = true;
         MusicController.Instance.Stop();
-        Sfx.Play(SFX_2.PreBattle);
+        SoundController.Instance.PlaySoundEffect(SFX_2.PreBattle);
         After(Seconds, () =>
         {
             Hide();

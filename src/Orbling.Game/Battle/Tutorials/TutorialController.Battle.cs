@@ -27,7 +27,7 @@ public sealed partial class TutorialController
         SetFood(0, cap: FirstFood);
         BeginPausedStep().Highlight(enemyBase).Point(enemyBase).Say("/Tutorial/EnemyBase", Anchor.Left, onNext: () =>
         {
-            Sfx.Play(SFX_2.ButtonClick);
+            SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
             CompleteStep();
         });
     }

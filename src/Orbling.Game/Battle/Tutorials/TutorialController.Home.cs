@@ -70,7 +70,7 @@ public sealed partial class TutorialController
     /// <summary>The stronger army is sent back against the land that beat it, and the subscription goes on offer.</summary>
     private void FollowUpgradeLesson()
     {
-        PrefInfo.RecordedGiftTime(IAP_Gift.Subscription);
+        PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.Subscription);
         After(RevengeDelay, TutUpgradeRevenge.Instance.Setup);
         for (var i = 0; i < SubscriptionNudges; i++) PackManager.Instance.Trigger(IAP_Gift.Subscription, 1);
     }
