@@ -16,6 +16,7 @@ public sealed partial class PlayingCamController : Node
 
     private readonly StartBanner gameStartGraphics = new();
     private Routine? zooming, shaking;
+    private Camera? shaken;
     private Tween? move;
     private Node? followed;
     private float x, size = minSize;
@@ -47,9 +48,10 @@ public sealed partial class PlayingCamController : Node
 
     public void Shake(float duration, float strength)
     {
-        (Camera.Main.ShakeAmplitude, Camera.Main.ShakeFrequency) = (ShakeAmplitude, ShakesPerSecond * strength);
+        shaken = Camera.Main;
+        (shaken.ShakeAmplitude, shaken.ShakeFrequency) = (ShakeAmplitude, ShakesPerSecond * strength);
         shaking?.Stop();
-        shaking = After(duration, () => Camera.Main.ShakeAmplitude = 0);
+        shaking = After(duration, () => shaken.ShakeAmplitude = 0);
     }
 
     protected override void LateUpdate() => (Camera.Main.Position, Camera.Main.Size) = (new Vector2(x, LowestY + (size - minSize) * RisePerSize), size);
@@ -106,6 +108,6 @@ public sealed partial class PlayingCamController : Node
         StopRoutines();
         move?.Kill();
         (followed, gameStartGraphics.IsActive) = (null, false);
-        if (shaking is not null) Stage.Current.Camera?.ShakeAmplitude = 0;
+        shaken?.ShakeAmplitude = 0;
     }
 }

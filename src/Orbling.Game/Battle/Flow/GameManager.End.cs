@@ -58,6 +58,7 @@ public sealed partial class GameManager
     private static void ClosePopups()
     {
         if (YesNoPanel.Instance.IsOpen) YesNoPanel.Instance.Close();
+        if (PausePanel.Instance.IsOpen) PausePanel.Instance.Close();
     }
 
     // Each of the four settles what must not wait, and returns what opens its result screen.
@@ -73,7 +74,7 @@ public sealed partial class GameManager
         return () =>
         {
             if (!revenge) PrefInfo.SetTotalUnlockedLevel(level + 1, GameMode.Classic);
-            ResultPanel.Instance.SetUp(1, revenge ? BattleRules.RevengeWinCoins : coins);
+            ResultPanel.Instance.SetUp(level, revenge ? BattleRules.RevengeWinCoins : coins);
             LogHistory(isWin: true);
             if (!DailyTaskManager.Instance.IsOpenTask()) DailyTaskManager.Instance.CreatNewDailyTask();
         };
@@ -90,7 +91,7 @@ public sealed partial class GameManager
         AutoInvadingSystem.Instance.RemoveInvading(land, isOccupied: true);
         return () =>
         {
-            ResultPanelFail.Instance.SetUp(1, revenge ? BattleRules.RevengeLossCoins : coins);
+            ResultPanelFail.Instance.SetUp(ClassicLevel, revenge ? BattleRules.RevengeLossCoins : coins);
             LogHistory(isWin: false);
         };
     }

@@ -70,7 +70,7 @@ public sealed class SpawnRows : Widget
     {
         if (PrefInfo.CurrentUsingLineup < 0)
         {
-            if (owned <= LineUp.RowLength || GameManager.Instance.CheatEnable) return LineUp.Parse(LineUp.FirstTen);
+            if (owned <= LineUp.RowLength || GameManager.CheatEnable) return LineUp.Parse(LineUp.FirstTen);
             PrefInfo.SetSlotLineup(0, LineUp.FirstSix);
             PrefInfo.SetUsingLineup(0);
         }

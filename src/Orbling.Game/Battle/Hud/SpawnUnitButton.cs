@@ -33,7 +33,7 @@ public sealed class SpawnUnitButton : Button
     private bool IsAffordable => FoodManager.Instance.currentFood >= Stats.cost;
 
     /// <summary>Below 0 a kind is locked, at 0 it can be bought, and above that it is owned.</summary>
-    public static int LevelOf(int id) => id < 0 ? -1 : GameManager.Instance.CheatEnable ? 1 : PrefInfo.GetUnitLevel(id);
+    public static int LevelOf(int id) => id < 0 ? -1 : GameManager.CheatEnable ? 1 : PrefInfo.GetUnitLevel(id);
 
     public static TaskName GetUnitTaskName(int id) => TaskName.RecruitNormalBall + (id is > 0 and < UnitStats.OwnableKinds ? id : 0);
 
