@@ -14,14 +14,14 @@ public sealed partial class PlayingCamController : Node
     private const float HoldSeconds = 1, LessonSeconds = 10, PanSeconds = 1.5f, BannerSeconds = 2;
     private const float ShakeAmplitude = 0.12f, ShakesPerSecond = 12;
 
-    private readonly StartBanner gameStartGraphics = new();
+    private readonly TitleRibbon gameStartGraphics = new TitleRibbon().Pin(Anchor.Center, y: -150).Hidden();
     private Routine? zooming, shaking;
     private Camera? shaken;
     private Tween? move;
     private Node? followed;
     private float x, size = minSize;
 
-    public PlayingCamController() => Add(gameStartGraphics);
+    public PlayingCamController() => Add(new Canvas().With(gameStartGraphics));
 
     /// <summary>A cinematic or a focus move has the camera.</summary>
     public bool cineAtplay { get; set; }
@@ -75,6 +75,7 @@ public sealed partial class PlayingCamController : Node
 
         yield return Wait.For(MoveTo(Framing(game.playerController.tower), PanSeconds).Eased(Ease.InOutSine));
         (cineAtplay, gameStartGraphics.IsActive) = (false, true);
+        gameStartGraphics.PlayStart();
         yield return Wait.Seconds(BannerSeconds);
         gameStartGraphics.IsActive = false;
         GameUI.Instance.SetUp();

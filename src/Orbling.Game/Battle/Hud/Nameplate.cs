@@ -14,7 +14,7 @@ public sealed class Nameplate : Widget
 
     public void SetUp()
     {
-        var enemy = GameManager.Instance.isCampaign ? Contender.Zombies : Contender.Of(GameManager.Instance.currentAttackingCountry!.id);
+        var enemy = GameManager.Instance is { isCampaign: false, currentAttackingCountry: { } land } ? Contender.Of(land.id) : Contender.Zombies;
         emy.Wear(enemy.Skin);
         textId = enemy.NameId;
         Update();

@@ -6,7 +6,8 @@ namespace Orbling.Game;
 /// </summary>
 public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
 {
-    private readonly ResultTitle title = new();
+    private readonly TitleRibbon title = new();
+    private readonly FigureView hero = Kit.Figure().Sized(230);
 
     protected Dues Dues { get; } = new();
 
@@ -44,7 +45,7 @@ public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
                 Column(gap: -34,
                     title.Tweak(top => top.Order = 1),
                     new Box(Styles.Window).Padded(40, 28, 40, 26)
-                        .With(Column(gap: 10, Subtitle.Sized(400, 28), Row(gap: 16, CoinPrize, prize), LevelCard))),
+                        .With(Column(gap: 10, Subtitle.Sized(400, 28), Row(gap: 16, CoinPrize, prize), LevelCard), hero.Beside(Anchor.Left, x: -16, y: 10))),
                 Row(gap: 18, buttons)).Pin(Anchor.Center, y: -24),
             Row(gap: 12, [.. counters, Kit.Counter(Currency.Coin)]).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
 
@@ -60,7 +61,8 @@ public abstract class ResultScreen<T> : Panel<T> where T : ResultScreen<T>
         StopRoutines();
         CoinPrize.Amount.Says($"+{coins}");
         Active();
-        title.Play(won);
+        title.PlayOutcome(won);
+        hero.Show("ball", won ? "win" : "lose");
         if (won) SoundController.Instance.PlayWinClip();
         else SoundController.Instance.PlayLoseClip();
     }

@@ -62,7 +62,7 @@ public sealed class PausePanel : Panel<PausePanel>
     private static void OnClickLanguage()
     {
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
-        LanguagePanel.Instance.SetUp(false);
+        LanguagePanel.Instance.SetUp();
     }
 
     private void Replay()
