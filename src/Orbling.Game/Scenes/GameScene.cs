@@ -122,7 +122,6 @@ public static class GameScene
         new PanelBigUpdate(),
 
         // Campaign
-        new CampaignPanel(),
         new CampaignLockPanel(),
         new ResultCampaignPanel(),
         new CampaignPanel(),

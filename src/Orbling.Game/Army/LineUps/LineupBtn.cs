@@ -40,8 +40,7 @@ public sealed class LineupBtn : Widget
     private void OnClickLineUp()
     {
         EndTut();
-        LineUpUI.Instance.Setup();
-        ChoosingComponentUI.Instance.Deactive();
+        ChoosingComponentUI.Instance.OnClickLineUp();
         SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 }
