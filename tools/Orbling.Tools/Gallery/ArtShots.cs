@@ -23,7 +23,7 @@ internal static class ArtShots
         Shot.Sheet("art-bases", () => Column(gap: 20, Base("bases/tower", Country), Base("bases/lair", "-1"))),
         Shot.Sheet("art-effects", () => Grid(6, gap: 10, RigsIn("effects").Select(pose => Titled(pose.Title, pose.Figure.Sized(196))))),
         Shot.Sheet("art-titles", () => Grid(3, gap: 30, RigsIn("titles").Select(pose => Titled(pose.Title, pose.Figure.Sized(390, 260))))),
-        Shot.Sheet("art-map", () => Column(gap: 20, Pictures("map", columns: 10, side: 100), Grid(8, gap: 10, RigsIn("map").Select(pose => Titled(pose.Title, pose.Figure.Sized(140)))))),
+        Shot.Sheet("art-map", () => Column(gap: 170, Pictures("map", columns: 10, side: 100), Grid(8, gap: 10, RigsIn("map").Select(pose => Titled(pose.Title, pose.Figure.Sized(140)))))),
         World("art-particles", Particles),
         Shot.Sheet("art-icons", () => Pictures("icons", columns: 13, side: 84)),
         .. Content.List("scenery", ".json").SelectMany(name => new[] { Landscape(name, cameraSize: 5), Landscape(name, cameraSize: 13) }),
@@ -72,7 +72,7 @@ internal static class ArtShots
         (string Name, float Age)[] effects =
         [
             ("hit", 0.08f), ("tower-hit", 0.12f), ("spawn", 0.2f), ("explosion", 0.15f), ("explosion", 0.4f),
-            ("cloud-burst", 0.25f), ("firework", 0.35f), ("smoke-heavy", 0.5f), ("boss-aura", 0.5f), ("immune", 0.5f),
+            ("cloud-burst", 0.25f), ("firework", 0.35f), ("smoke-heavy", 0.5f), ("boss-aura", 0.5f), ("smoke-light", 0.5f),
         ];
         world.Add(new Camera { Position = new(0, -4.4f) });
         world.Add(new Scenery()).Show("meadow");
