@@ -60,6 +60,6 @@ public sealed class LevelProgressUI : Panel<LevelProgressUI>
 
     protected override Widget Build() =>
         Kit.Page(Tone.Blue, Kit.Title("/LevelRoad/Title"), Kit.BackButton(Close),
-            Stack(scrollView.High(LevelRewardInfo.Height).FillWidth()),
+            Stack(Stack(scrollView.Cover(inset: -Kit.Margin)).FillWidth().High(LevelRewardInfo.Height - 2 * Kit.Margin)),
             new LevelBadge(64), Kit.Counter(Currency.Coin));
 }

@@ -20,7 +20,7 @@ public sealed class LevelUpUI : Panel<LevelUpUI>
         viewNow = Kit.Button(Tone.Blue, Kit.SmallCaption("/LevelUp/ViewNow"), ViewNow).Named("ViewNow").Sized(160, 46);
         featureReward = new UnitOffer(Unlock, onPicture: viewNow);
         coinReward = Row(gap: 28,
-            Kit.Showcase(Stack(Kit.Figure(animation: "win").Sized(160).At(Anchor.Top, -30), Kit.Icon("rewards/coin-chest", 170).At(Anchor.BottomRight, 6, 8)))
+            Kit.Showcase(Stack(Kit.Figure(animation: "win").Sized(150).At(Anchor.Left, -6, -14), Kit.Icon("rewards/coin-chest", 150).At(Anchor.BottomRight, 6, 8)))
                 .Sized(270),
             Column(gap: 28,
                 Row(gap: 12, Kit.Icon("icons/coin", 76), numCoinText.In(Tone.Gold)),

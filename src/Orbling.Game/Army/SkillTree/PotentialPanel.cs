@@ -67,7 +67,7 @@ public sealed class PotentialPanel : Panel<PotentialPanel>
         scroll = new ScrollView(Axes.Horizontal, holder);
         scroll.Scrolled += () => arrow.IsActive = scroll.Progress < HintUntil;
         return Kit.Page(Tone.Violet, Kit.Title("/Potential/Title"), closeBtn,
-            Stack(scroll.Fill(), arrow.At(Anchor.BottomRight, -12).With(Motion.Bob(new Vector2(12, 0), 1))),
+            Stack(scroll.Cover(inset: -Kit.Margin), arrow.At(Anchor.BottomRight, -12).With(Motion.Bob(new Vector2(12, 0), 1))),
             Row(gap: 8,
                 Kit.IconButton(Tone.Green, "icons/elixir", () => CoinManager.Instance.AddElixir(TestElixir)).Named("AddElixir"),
                 Kit.IconButton(Tone.Green, "icons/skill-point", AddPoint).Named("AddPoint")).With(new ElementTester()),

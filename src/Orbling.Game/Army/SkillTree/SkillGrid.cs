@@ -4,7 +4,7 @@ namespace Orbling.Game;
 internal sealed class SkillGrid : Widget
 {
     private const int MiddleRow = (SkillTreeTable.Rows + 1) / 2;
-    private const float SideRoom = 190;
+    private const float SideRoom = 200;
     private static readonly Vector2 Cell = new(176, 118);
 
     public SkillGrid(IReadOnlyList<SkillNode> nodes, Action<NodeController> onUpgrade)

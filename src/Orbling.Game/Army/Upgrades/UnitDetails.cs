@@ -41,7 +41,7 @@ internal sealed class UnitDetails : Flex
         }
 
         heading.item.Localize(unit.NameId);
-        atkSpeed.Says(Invariant($"{stats.attackSpeed}"));
+        atkSpeed.Says(Invariant($"{stats.attackSpeed:0.0#}"));
         target.Localize($"/Unit/{stats.attackType}Attack");
         range.Localize($"/Unit/{stats.range}");
         moveSpeed.Localize($"/Unit/{stats.moveSpeedType}");

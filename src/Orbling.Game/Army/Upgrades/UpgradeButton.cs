@@ -5,9 +5,9 @@ public sealed class UpgradeButton : Button
 {
     private readonly Label tittle = Kit.Entry(), level = Kit.SmallCaption();
     private readonly FigureView? figure;
-    private readonly Widget padlock = Kit.Icon("icons/lock", 30).At(Anchor.Right, -6, 8).Hidden();
+    private readonly Widget padlock = Kit.Icon("icons/lock", 30).At(Anchor.Right, -6, -18).Hidden();
     private readonly Widget newIcon = Kit.Badge(Kit.SmallCaption("/Upgrade/New")).Sized(56, 26).At(Anchor.Left, 2, -18).Hidden();
-    private readonly Widget upgradeReady = Kit.Icon("army/ready", 28).Named("Ready").At(Anchor.Right, -6, 14).With(Motion.Bob(new Vector2(0, -7), 0.9f));
+    private readonly Widget upgradeReady = Kit.Icon("army/ready", 26).Named("Ready").At(Anchor.BottomRight, -8, -10).With(Motion.Bob(new Vector2(0, -7), 0.9f));
 
     public UpgradeButton(int id, bool isBase, Action<UpgradeButton> onSelect)
     {

@@ -51,8 +51,8 @@ public sealed class UpgradeUI : Panel<UpgradeUI>
     protected override Widget Build()
     {
         var popup = Kit.Popup(Kit.Title("/Upgrade/Title"), onClose: BackBtn,
-            Column(gap: 6,
-                info.With(
+            Column(gap: 0,
+                info.Padded(6).With(
                     Row(gap: 22,
                         Kit.Showcase(mainGraphic).Sized(330, 346).With(spawnPar, upgradeParticleSys),
                         Column(gap: 8,
@@ -60,7 +60,7 @@ public sealed class UpgradeUI : Panel<UpgradeUI>
                             Stack(upgradeBtn.Fill(), unlockBtn.Fill(), unlockConditionText.Fill()).Sized(600, 66)))),
                 Stack(unitStrip, baseStrip)));
         var window = popup.Find<PopupWindow>()!;
-        window.Padded(32, 50, 32, 22).Add(Row(gap: 8, toggleUpgradeUnit, toggleUpgradeBase).At(Anchor.TopLeft, 32, -26));
+        window.Padded(28, 46, 28, 22).Add(Row(gap: 8, toggleUpgradeUnit, toggleUpgradeBase).At(Anchor.TopLeft, 32, -26));
         backBtn = window.CloseButton!;
         return popup.With(coins.At(Anchor.TopRight, -Kit.Margin, 6));
     }
@@ -68,7 +68,12 @@ public sealed class UpgradeUI : Panel<UpgradeUI>
     protected override void Update() => backBtn.IsActive = !TutorialController.Instance.tutorialOnRun;
 
     private static ScrollView Strip(IEnumerable<UpgradeButton> entries) =>
-        new ScrollView(Axes.Horizontal, Row(gap: 10, entries).Padded(4)).Sized(956, 148);
+        new ScrollView(Axes.Horizontal, Row(gap: 10, entries).Padded(4)).Sized(960, 148);
+
+    private static void Reveal(UpgradeButton entry, ScrollView strip)
+    {
+        if (!strip.ScreenBounds.Contains(entry.ScreenBounds)) strip.GlideTo(strip.OffsetOf(entry));
+    }
 
     // An offer that was already on its way may switch the overlay back on just after the screen has opened.
     private static IEnumerable<Wait> KeepAdsOverlayOff()
@@ -90,6 +95,7 @@ public sealed class UpgradeUI : Panel<UpgradeUI>
     {
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         SelectThis(entry);
+        Reveal(entry, entry.isBase ? baseStrip : unitStrip);
         if (entry.id > 1 || !IsTutorialDue) return;
         var tutorial = TutorialController.Instance;
         tutorial.CompleteStep(() => tutorial.Tut4Step3(unlockBtn.IsActive ? unlockBtn : upgradeBtn, coins, info));
