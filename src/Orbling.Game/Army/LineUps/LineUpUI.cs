@@ -13,7 +13,7 @@ public sealed class LineUpUI : Panel<LineUpUI>
     {
         if (InvadedReportUI.Instance.IsOpen) InvadedReportUI.Instance.Close();
         var isFirstOpening = !Prefs.Has(FirstOpeningKey);
-        if (isFirstOpening) PrefInfo.SetSlotLineup(0, LineUp.Empty);
+        if (isFirstOpening || !PrefInfo.HasSlotLineup(0)) PrefInfo.SetSlotLineup(0, LineUp.Empty);
         if (PrefInfo.CurrentUsingLineup is < 0 or >= LineUp.MostLineUps) PrefInfo.SetUsingLineup(0);
         selectLineUp.SetUp();
         Show();

@@ -17,6 +17,7 @@ public sealed class LineupBtn : Widget
     /// <summary>Lights the button up until it is clicked.</summary>
     public void StartTut()
     {
+        if (Prefs.Has(LineUpUI.FirstOpeningKey)) return;
         var tutorial = TutorialController.Instance;
         tutorial.tutorialOnRun = isTeaching = btn.IsActive = true;
         tutorial.Spotlight.Clear().Over(PanelDepth.Hud).Dim().Highlight(btn).Hand(btn).Say("/LineUp/Tut1", Anchor.Center);
