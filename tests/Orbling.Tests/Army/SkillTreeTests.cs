@@ -1,0 +1,92 @@
+namespace Orbling.Tests.Army;
+
+public sealed class SkillTreeTests
+{
+    private static PotentialManager Tree => PotentialManager.Instance;
+
+    [Fact]
+    public void A_node_bought_just_before_a_kill_is_whole_afterwards_and_counts_in_battle()
+    {
+        using var game = TestGame.WithArmy();
+        game.OpenSkillTree().Tap("Ok").Tap("BuySkill").Wait(0.1f).Restart(killed: true);
+
+        var start = Tree.nodeGroup[0];
+        Assert.Equal((ENodeState.upgraded, 4, 1400 - start.Skill.upgradeCost), (start.State, Tree.TotalPointHas, CoinManager.Instance.GetElixir()));
+        Assert.All(start.childNode, child => Assert.Equal(ENodeState.unlocked, child.State));
+
+        game.Tap("Attack").WaitFor<GameUI>().FightUntil(() => Soldier() is not null);
+        var soldier = Soldier()!;
+        Assert.Equal(UpgradeManager.UpgradedUnitStats(soldier.Data.health + start.Skill.skillValue, soldier.unitLevel), soldier.health.maxHealth);
+
+        CommonUnit? Soldier() => game.Live<CommonUnit>().FirstOrDefault(unit => unit.Side == Side.Player);
+    }
+
+    [Fact]
+    public void The_tutorial_survives_a_refusal_and_runs_to_its_end()
+    {
+        using var game = TestGame.WithArmy(new GameSetup { Profile = () => PrefInfo.SetElixir(SkillTreeTable.Load()[0].Skill.upgradeCost - 1) });
+        game.OpenSkillTree().Tap("Ok").Tap("BuySkill").WaitFor<MessagePanel>().Tap("OK").Wait(0.5f);
+        Assert.True(game.CanTap("Back") && game.Shows("5/5"));
+
+        CoinManager.Instance.AddElixir(1);
+        game.Tap("BuySkill").Wait(1.5f);
+        Assert.True(game.Shows("4/5") && TutorialController.Instance.Spotlight.IsDimmed);
+        game.Wait(4);
+        Assert.DoesNotContain(game.Live<Node>(), node => node.IsLifted);
+        Assert.Equal(0, CoinManager.Instance.GetElixir());
+    }
+
+    [Fact]
+    public void A_later_visit_selects_a_ready_node_and_the_last_point_buys_only_one()
+    {
+        using var game = Visited("2,1,1", points: 1);
+        game.OpenSkillTree().Tap("BuySkill").Tap("Skill2").Tap("BuySkill").WaitFor<MessagePanel>();
+        Assert.StartsWith("2,2,1,", Prefs.GetString(PotentialManager.VISITED_NODE_LIST));
+        Assert.Equal((0, 1400 - Tree.nodeGroup[1].Skill.upgradeCost), (Tree.TotalPointHas, CoinManager.Instance.GetElixir()));
+    }
+
+    [Theory]
+    [InlineData("", "1,0,0,0")]
+    [InlineData("2,x,7", "2,1,1,0")]
+    [InlineData("2,2,1,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,2", "2,2,1,1")]
+    public void Damaged_states_are_mended_at_the_start(string stored, string firstFour)
+    {
+        using var game = Visited(stored, points: 5);
+        Assert.Equal(firstFour, string.Join(',', Tree.nodeGroup.Take(4).Select(node => (int)node.State)));
+    }
+
+    [Theory]
+    [InlineData("b,1,6,ten,8,100,1_1")]
+    [InlineData("b,1,6,10,8,100,3_1")]
+    [InlineData("b,1,0,10,8,100,1_1")]
+    [InlineData("b,1,6,10")]
+    public void A_broken_table_names_the_cell(string line)
+    {
+        var fault = Assert.Throws<ContentException>(() => SkillTreeTable.Import($"a,1,6,10,8,100,\n{line}\nc,0\nd,0\ne,0"));
+        Assert.Contains("row 2, column 1", fault.Message);
+    }
+
+    [Fact]
+    public void The_tree_holds_every_skill_hangs_from_one_start_and_leaves_waits_above_zero()
+    {
+        using var game = TestGame.AtHome();
+        var kinds = Enum.GetValues<ESkill>()[1..];
+        Assert.Equal(kinds, Tree.nodeGroup.Select(node => node.Skill.eSkill).Distinct().Order());
+        Assert.All(kinds, kind => Assert.Equal(kind, SkillView.GetSkillView(kind).skillType));
+
+        while (Tree.nodeGroup.FirstOrDefault(node => node.State == ENodeState.unlocked) is { } next) Tree.Upgrade(next);
+        Assert.Equal(Tree.nodeGroup.Count, Tree.TotalNodeUpgrade);
+        foreach (var stat in Enum.GetValues<BaseStatType>()) PrefInfo.SetBaseLevel((int)stat, new BaseUpgrade(stat).TopLevel);
+        Assert.True(UpgradeManager.Instance.GetTraining() < 1 && UpgradeManager.Instance.GetSkillRecharge() < 1);
+    }
+
+    private static TestGame Visited(string states, int points) => TestGame.WithArmy(new GameSetup
+    {
+        Profile = () =>
+        {
+            Prefs.SetString(PotentialManager.VISITED_NODE_LIST, states);
+            Prefs.SetFlag(PotentialManager.ENABLE_POTENTIAL_TUT);
+            Prefs.SetInt("PotentialPointHas", points);
+        },
+    });
+}

@@ -1,0 +1,61 @@
+namespace Orbling.Tests.Army;
+
+public sealed class UpgradeTests
+{
+    private static int Coins => CoinManager.Instance.GetCoin();
+
+    [Fact]
+    public void Upgrades_cost_nine_tenths_and_count_in_the_next_battle()
+    {
+        using var game = TestGame.AtHome(new HomeProfile { UnitLevel = 1, Coins = 5000 });
+        var (unit, walls) = (new UnitKind(0).Stats, UpgradeManager.Instance.baseStats[(int)BaseStatType.BaseHp]);
+
+        game.Tap("Upgrade").Tap("BuyUpgrade").Tap("BaseTab").Tap("BuyUpgrade").Tap("Close");
+        Assert.Equal(5000 - (unit.upgradeCost[1] + walls.cost[1]) * 9 / 10, Coins);
+
+        game.Tap("Attack").WaitFor<GameUI>().FightUntil(() => Soldier() is not null);
+        Assert.Equal((int)(unit.health * 1.2f), Soldier()!.health.maxHealth);
+        Assert.Equal(UpgradeManager.UpgradedUnitStats(walls.values[1], 0), game.Live<Tower>().Single(tower => tower.Side == Side.Player).health.maxHealth);
+
+        CommonUnit? Soldier() => game.Live<CommonUnit>().FirstOrDefault(each => each.Side == Side.Player && each.Data.id == 0);
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    public void The_exact_price_buys_and_a_coin_less_opens_the_shop_at_no_cost(int missing, int levelAfter)
+    {
+        var wallet = new UnitKind(0).Stats.upgradeCost[1] * 9 / 10 - missing;
+        using var game = TestGame.AtHome(new HomeProfile { UnitLevel = 1, Coins = wallet });
+        game.Tap("Upgrade").Tap("BuyUpgrade").Wait(0.5f);
+        Assert.Equal((levelAfter, missing * wallet, missing > 0), (new UnitKind(0).Level, Coins, CoinRewardPanel.Instance.IsOpen));
+    }
+
+    [Fact]
+    public void A_kind_goes_from_locked_through_unlockable_to_its_top_level()
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Coins = 9_000_000 }, new GameSetup { Profile = () => PrefInfo.SetUnitLevel(4, UnitKind.LockedLevel) });
+        game.Tap("Upgrade").Tap("Unit5");
+        Assert.False(game.CanTap("BuyUnit") || game.CanTap("BuyUpgrade"));
+        Assert.True(game.Shows("New"));
+
+        game.Tap("Unit4");
+        Assert.False(game.Shows("New"));
+        game.Tap("BuyUnit").WaitFor<PreviewNewBallUI>();
+        for (var level = 1; level < new UnitKind(4).Stats.upgradeCost.Length; level++) game.Tap("BuyUpgrade");
+        Assert.True(game.Shows("Lv.MAX"));
+        Assert.False(game.CanTap("BuyUpgrade"));
+    }
+
+    [Fact]
+    public void The_tutorial_leads_to_a_purchase_and_then_gives_the_way_out_back()
+    {
+        using var game = TestGame.BeforeUpgradeLesson();
+        game.Tap("Upgrade").WaitFor<UpgradeUI>();
+        Assert.False(game.CanTap("Close") || game.CanTap("BuyUpgrade"));
+
+        game.Tap("Unit1").Tap("BuyUpgrade").Wait(1).Tap("Close").WaitFor<ChoosingComponentUI>();
+        Assert.True(PrefInfo.TutPassed(Tutorial.Upgrade));
+        Assert.Equal(3, new UnitKind(1).Level);
+    }
+}
