@@ -6,7 +6,7 @@ public static class GameScene
     public const int Index = 1;
 
     public static Node Build() => new Node().With(
-        new Camera { Background = Palette.Sea },
+        new UICamera { Background = Palette.Sea },
         new PanelManager().With(Screens()),
         new Node("Managers").With(Managers()));
 
