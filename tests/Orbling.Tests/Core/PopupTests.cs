@@ -55,8 +55,8 @@ public sealed class PopupTests
         using var game = TestGame.AtHome();
         List<float> opacities = [];
         LoadingUI.Instance.Setup(() => opacities.Add(LoadingUI.Instance.Find<LoadingView>()!.Alpha), delay: 0.5f);
-        Assert.True(game.Wait(0.9f).OpenScreens.Contains(LoadingUI.Instance));
-        Assert.False(game.Wait(0.3f).OpenScreens.Contains(LoadingUI.Instance));
+        Assert.Contains(LoadingUI.Instance, game.Wait(0.9f).OpenScreens);
+        Assert.DoesNotContain(LoadingUI.Instance, game.Wait(0.3f).OpenScreens);
         Assert.Equal([1f], opacities);
     }
 
