@@ -55,8 +55,11 @@ public sealed class Scenery : Node
         var art = Art.Load(strip.Art);
         var step = strip.Every > 0 ? strip.Every * Pixels : art.Bounds.Width;
         var start = art.Bounds.X + (strip.X + strip.Distance * view.Center.X + strip.Drift * age) * Pixels;
-        var first = start + step * MathF.Floor((view.X * Pixels - start) / step);
-        for (var x = first; x < view.Max.X * Pixels; x += step)
-            painter.Draw(art, art.Bounds with { X = x, Y = art.Bounds.Y - strip.Y * Pixels });
+        var scatter = new Vector2(3, 1) * strip.Scatter * Pixels;
+        for (var i = MathF.Floor((view.X * Pixels - scatter.X - start) / step); start + i * step < view.Max.X * Pixels + scatter.X; i++)
+        {
+            var stray = scatter * new Vector2(MathF.Sin(i * 4.7f + strip.Y), MathF.Sin(i * 2.3f + strip.X));
+            painter.Draw(art, art.Bounds with { X = start + i * step + stray.X, Y = art.Bounds.Y - strip.Y * Pixels + stray.Y });
+        }
     }
 }
