@@ -25,8 +25,8 @@ internal sealed class Holdings
         AutoShield => (int)Math.Round((PrefInfo.GetShieldTime() - taken)?.TotalHours ?? 0),
         StandardSpinTicket => Prefs.GetInt("Storage_Normal"),
         PremiumSpinTicket => Prefs.GetInt("Storage_Vip"),
-        Tornado => PrefInfo.NumBooster(0),
-        Meteor => PrefInfo.NumBooster(1),
+        TypeGiftDailyReward.Tornado => PrefInfo.NumBooster(0),
+        TypeGiftDailyReward.Meteor => PrefInfo.NumBooster(1),
         SpeedUp => PrefInfo.NumBooster(2),
         _ => PrefInfo.NumBooster(3),
     };

@@ -13,7 +13,7 @@ public sealed class QuestTests
         Profile = () => StoredJson.Write("CurrentDailyTask", new CurrentDailyTask(date, new(new(2, TaskName.FinishDailyTask), [new(9, Elixir)]),
         [
             new(new(20, TaskName.RecruitUnit), [new(3, Gem), new(2, Immune)], mainID: 1, subID: 1, piorityID: 1),
-            new(new(500, TaskName.GetGolds), [new(1, Meteor)], mainID: 2, subID: 2),
+            new(new(500, TaskName.GetGolds), [new(1, TypeGiftDailyReward.Meteor)], mainID: 2, subID: 2),
             new(new(10, TaskName.Online), [new(1, Gem)], mainID: 3, subID: 3),
             new(new(2, TaskName.Spin), [new(1, Gem)], mainID: 4, subID: 4),
         ])),
@@ -34,7 +34,7 @@ public sealed class QuestTests
         game.Restart().Tap("Quests").Wait(0.5f);
 
         Assert.False(game.CanTap("Claim") || game.CanTap("ClaimBig"));
-        holdings.AssertGained(new(Gem, 3), new(Immune, 2), new(Meteor, 1), new(Elixir, 9));
+        holdings.AssertGained(new(Gem, 3), new(Immune, 2), new(TypeGiftDailyReward.Meteor, 1), new(Elixir, 9));
         game.Restart(TimeSpan.FromDays(1));
         Assert.DoesNotContain(Set.tasks, quest => quest.isClaimed);
     }

@@ -23,7 +23,7 @@ public sealed class ShopTests
 
         Assert.True(game.Shows(notice));
         Assert.DoesNotContain(game.Live<Button>(), button => button.Name == "BuyTornado");
-        holdings.AssertGained(new(Meteor, 1), new(currency, -price));
+        holdings.AssertGained(new(TypeGiftDailyReward.Meteor, 1), new(currency, -price));
         Assert.Single(game.Events, "Buy_booster_02");
     }
 

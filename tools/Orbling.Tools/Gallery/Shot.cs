@@ -10,6 +10,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. ArtShots.All,
         .. AtlasShots.All,
         .. CoreShots.All,
+        .. RewardShots.All,
         .. FieldShots.All,
         .. ArmyShots.All,
         .. WorldMapShots.All,

@@ -56,7 +56,6 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
     {
         base.Close();
         ChoosingComponentUI.Instance.PackStuff();
-        ChoosingComponentUI.Instance.ShowPopup();
         SoundController.Instance.PlaySoundEffect2(SFX_2.ClosePopUp);
     }
 

@@ -19,10 +19,11 @@ public sealed partial class ChoosingComponentUI
 
     public void ClearTask() => registerPopup.Clear();
 
-    /// <summary>Lets the oldest registered offer into the queue.</summary>
+    /// <summary>Lets the oldest registered offer into the queue; once it has run, it lets in the next.</summary>
     public void ShowPopup()
     {
-        if (IsLive && !TutorialController.Instance.isPlayInvadedTut && registerPopup.TryDequeue(out var task)) AddPiority(OfferPriority, task);
+        if (!IsLive || TutorialController.Instance.isPlayInvadedTut || !registerPopup.TryDequeue(out var task)) return;
+        AddPiority(OfferPriority, task + ShowPopup);
     }
 
     protected override void OnEnable() => Run(ShowPiority());

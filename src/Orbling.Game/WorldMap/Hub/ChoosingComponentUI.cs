@@ -64,6 +64,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
     public void PackStuff()
     {
         PackManager.Instance.GiftPanelWorldMap();
+        ShowPopup();
         SetupForDealBtn();
     }
 
