@@ -12,6 +12,7 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
     private readonly Label spinText = Kit.Caption();
     private readonly FigureView cheer = Kit.Figure(animation: "win");
     private readonly Button btnOk, btnSpin, btnX2;
+    private readonly Flex buttons;
     private IReadOnlyList<SpinReward> rewards = [];
     private bool canClick, isFromSpin, hasX2;
     private TicketType type;
@@ -23,6 +24,7 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
         btnX2 = Kit.AdButton(Kit.Caption("/Reward/Double"), OnClickX2).Wide(260).Named("Double");
         btnSpin = Kit.Button(Tone.Gold, Row(gap: 8, Kit.Caption("/Reward/SpinAgain"), spinTicket, spinText), OnClickSpinMore)
             .Wide(320).Named("SpinAgain");
+        buttons = Row(gap: 16, btnOk, btnX2, btnSpin);
     }
 
     /// <summary>Logged after a doubled claim. Set it right after opening the popup.</summary>
@@ -40,6 +42,7 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
 
         LayOutCells();
         btnOk.IsActive = btnSpin.IsActive = btnX2.IsActive = false;
+        buttons.IsActive = hasX2 || this.isFromSpin;
         StopRoutines();
         Show();
         Run(ShowItems());
@@ -57,8 +60,8 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Reward/Title"), onClose: null,
             Column(gap: 22,
-                Kit.Showcase(Row(gap: 24, cheer.Sized(170), Stack(Space(290), group))).Padded(28, 16).Clipped().With(new Confetti()),
-                Row(gap: 16, btnOk, btnX2, btnSpin).High(68)),
+                Kit.Showcase(Row(gap: 24, cheer.Sized(170), Stack(Space(290), group))).Padded(28, 16).FillWidth().With(new Confetti()),
+                buttons.Sized(556, 68)),
             Tone.Gold);
 
     private void LayOutCells()

@@ -15,15 +15,16 @@ public sealed class CalendarTests
     [Fact]
     public void Each_day_played_earns_one_gift_and_three_claims_a_present()
     {
-        using var game = TestGame.AtHome().Restart(Day).Restart(3 * Day).Restart().Tap("Daily");
+        using var game = TestGame.AtHome();
+        game.Restart(Day).Restart(3 * Day).Restart().Tap("Daily");
         var holdings = new Holdings();
 
         game.Tap("Day4").Tap("Present3");
         Assert.False(PopUpShowGift.Instance.IsLive);
         Dismiss(game.Tap("Claim"));
         Dismiss(game.Tap("ClaimDouble").WatchAd());
-        game.Tap("Day1").Tap("Double").WatchAd().Tap("Day1");
-        Dismiss(game.Tap("Present3")).Tap("Present3");
+        game.Tap("Day1").Tap("Double").WatchAd().Poke("Double").Tap("Day1");
+        Dismiss(game.Tap("Present3")).Poke("Present3");
         Dismiss(game.Tap("Reclaim").WatchAd());
 
         holdings.AssertGained(Gift(1, 2), Gift(2, 2), Gift(3, 2), DataDailyReward.stageRewards[0].AsGift().AsReward());
@@ -36,7 +37,8 @@ public sealed class CalendarTests
     [InlineData("2026-03-10", "2027-03-20", "/30")]
     public void A_new_month_starts_afresh_and_counts_the_days_before_its_first_opening(DateTime start, DateTime back, string barLength)
     {
-        using var game = TestGame.AtHome(new GameSetup { Start = start }).Restart(Day).Restart(Day).Tap("Daily");
+        using var game = TestGame.AtHome(new GameSetup { Start = start });
+        game.Restart(Day).Restart(Day).Tap("Daily");
         ClaimThreeDaysAndThePresent();
 
         game.Restart(back - Clock.Today).Restart(Day).Restart(Day).Tap("Daily");

@@ -42,7 +42,8 @@ public sealed class QuestTests
     [Fact]
     public void Minutes_of_play_are_counted_at_a_press_and_kept_even_in_a_set_from_the_future()
     {
-        using var game = WithQuests(date: "03/12/2026").Wait(90).Tap("HideQuest").Wait(35).Tap("ShowQuest").Restart();
+        using var game = WithQuests(date: "03/12/2026");
+        game.Wait(90).Tap("HideQuest").Wait(35).Tap("ShowQuest").Restart();
         Assert.Equal(2, Set.tasks[2].task.progress);
     }
 
@@ -62,7 +63,8 @@ public sealed class QuestTests
     [Fact]
     public void Quests_open_at_level_5_with_four_families_and_nothing_that_is_locked()
     {
-        using var game = TestGame.AtHome(new HomeProfile { Level = 4, PlayerLevel = 1 }).Tap("Quests").WaitFor<UpgradeLockPanel>();
+        using var game = TestGame.AtHome(new HomeProfile { Level = 4, PlayerLevel = 1 });
+        game.Tap("Quests").WaitFor<UpgradeLockPanel>();
         Assert.False(DailyTaskManager.Instance.IsOpenTask());
 
         Prefs.SetInt("TotalUnlockedLevel_Classic", 5);

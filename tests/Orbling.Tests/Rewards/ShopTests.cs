@@ -33,7 +33,7 @@ public sealed class ShopTests
         using var game = TestGame.AtHome(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
         var holdings = new Holdings();
         game.Tap("Shop").Tap("Supplies").Tap("GemTab");
-        for (var tap = 0; tap < 7; tap++) game.Tap("FreeGem");
+        for (var tap = 0; tap < 7; tap++) game.Poke("FreeGem");
         Assert.Equal(5 * Tables.gems[0].quantity, holdings.Gained(Gem));
 
         game.MoveClock(TimeSpan.FromDays(1));
@@ -46,7 +46,8 @@ public sealed class ShopTests
     [InlineData(0)]
     public void A_battle_waits_through_the_shop_and_its_ads_and_goes_on_as_it_was(float speed)
     {
-        using var game = TestGame.AtHome().Tap("Attack").WaitFor<GameUI>().Wait(4);
+        using var game = TestGame.AtHome();
+        game.Tap("Attack").WaitFor<GameUI>().Wait(4);
         Time.Scale = speed;
         var holdings = new Holdings();
         CoinRewardPanel.Instance.Setup(ShopShelves.CoinTab);
@@ -63,12 +64,13 @@ public sealed class ShopTests
     [Fact]
     public void Outfits_unlock_for_enough_coins_or_ads_and_coin_packs_do_nothing()
     {
-        using var game = TestGame.AtHome(new HomeProfile { Coins = 19_999 }).Tap("Shop");
+        using var game = TestGame.AtHome(new HomeProfile { Coins = 19_999 });
+        game.Tap("Shop");
         var unlocked = () => Tables.itemList.skinList.Where(item => PrefInfo.IsUnlocked(item.id, 0)).Select(item => item.name);
 
         game.Tap("BuyShades").Tap("BuyTopHat").Tap("BuyWand").WatchAd().Tap("BuyWand").CloseAd().Tap("BuyWand").WatchAd();
         Assert.Equal(["BowTie", "Shades"], unlocked());
-        game.Tap("BuyWand").WatchAd().Tap("CoinTab").Tap("Unavailable").Restart();
+        game.Tap("BuyWand").WatchAd().Tap("CoinTab").Poke("Unavailable").Restart();
 
         Assert.Equal(["BowTie", "Shades", "Wand"], unlocked());
         Assert.Equal(14_999, PrefInfo.GetCoin());
@@ -77,7 +79,8 @@ public sealed class ShopTests
     [Fact]
     public void The_seven_day_offer_starts_with_the_third_booster_and_starts_over()
     {
-        using var game = TestGame.AtHome().Tap("Shop").Tap("Supplies").Wait(0.5f);
+        using var game = TestGame.AtHome();
+        game.Tap("Shop").Tap("Supplies").Wait(0.5f);
         Assert.False(game.Shows("Conqueror Pack") || Prefs.Has("ConquerorLeft"));
 
         PrefInfo.SetUnlockBooster(2);

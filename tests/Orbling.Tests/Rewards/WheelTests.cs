@@ -27,7 +27,8 @@ public sealed class WheelTests
     [Fact]
     public void The_needle_stops_on_the_slot_that_is_paid_and_a_second_tap_costs_nothing()
     {
-        using var game = TestGame.WithTickets(normal: 0, vip: 3).Tap("Spin").Tap("Premium").Tap("SpinOnce");
+        using var game = TestGame.WithTickets(normal: 0, vip: 3);
+        game.Tap("Spin").Tap("Premium").Tap("SpinOnce");
         var holdings = new Holdings();
         game.Tap("SpinOnce").Tap("Standard").Tap("Back").WaitFor<SpinRewardPanel>();
 
@@ -47,7 +48,8 @@ public sealed class WheelTests
     [InlineData("SpinTen", 10)]
     public void Quitting_in_mid_spin_pays_once(string button, int spins)
     {
-        using var game = TestGame.WithTickets(normal: 10).Tap("Spin");
+        using var game = TestGame.WithTickets(normal: 10);
+        game.Tap("Spin");
         var holdings = new Holdings();
         game.Tap(button).Wait(1).Restart().Restart();
 
@@ -58,12 +60,14 @@ public sealed class WheelTests
     [Fact]
     public void Ten_spins_earn_two_milestones_and_no_third()
     {
-        using var game = TestGame.WithTickets(normal: 25).Tap("Spin").Tap("SpinTen").WaitFor<SpinRewardPanel>().Wait(5);
+        using var game = TestGame.WithTickets(normal: 25);
+        game.Tap("Spin").Tap("SpinTen").WaitFor<SpinRewardPanel>().Wait(5);
         Assert.False(game.CanTap("SpinAgain"));
         game.Tap("Ok");
         var holdings = new Holdings();
 
-        game.Tap("ClaimMilestone").TakeReward().Tap("Milestone").TakeReward().Tap("ClaimMilestone").Tap("Milestone").Tap("SpinTen");
+        game.Tap("ClaimMilestone").TakeReward().Tap("Milestone").TakeReward();
+        game.Poke("ClaimMilestone").Tap("Milestone").Poke("SpinTen");
 
         holdings.AssertGained(SpinTables.Current.wheels[TicketType.Normal].milestones.rewardMilestone[..2]);
         game.Tap("Refresh").WatchAd();
@@ -86,7 +90,8 @@ public sealed class WheelTests
     [Fact]
     public void Without_tickets_only_the_standard_wheel_spins_for_an_ad_until_some_are_bought()
     {
-        using var game = TestGame.WithTickets(normal: 0).Tap("Spin").Tap("Premium").Tap("SpinOnce");
+        using var game = TestGame.WithTickets(normal: 0);
+        game.Tap("Spin").Tap("Premium").Poke("SpinOnce");
         Assert.False(NewSpinPanel.Instance.isSpinning || game.Wait(0.2f).IsAdOpen);
 
         game.Tap("Standard").Tap("SpinOnce").WatchAd().TakeReward();
@@ -117,7 +122,8 @@ public sealed class WheelTests
     [Fact]
     public void The_tutorial_gives_a_ticket_and_lets_nothing_else_be_tapped_until_it_is_spent()
     {
-        using var game = TestGame.AtHome(new GameSetup { Profile = () => Prefs.Delete("ShowTutSpin") }).Wait(1);
+        using var game = TestGame.AtHome(new GameSetup { Profile = () => Prefs.Delete("ShowTutSpin") });
+        game.Wait(1);
         Assert.False(game.CanTap("Shop"));
         game.Tap("Spin").WaitUntil(() => NewSpinPanel.Instance.tutHand.IsLive);
         Assert.False(game.CanTap("Back"));

@@ -19,6 +19,13 @@ public sealed partial class TestGame
     public TestGame TapIn(string container, string name) =>
         Tap(Live<Widget>().Last(widget => widget.Name == container).FindAll<Widget>().Single(widget => widget.Name == name));
 
+    /// <summary>Clicks where a control is, even if it is disabled or covered.</summary>
+    public TestGame Poke(string name)
+    {
+        Tap(Wait(0.4f).Live<Widget>().Last(widget => widget.Name == name).ScreenBounds.Center);
+        return this;
+    }
+
     /// <summary>Waits for the reward popup and sends it away.</summary>
     public TestGame TakeReward()
     {

@@ -12,10 +12,12 @@ public static class OfferParts
             .With(Kit.Caption("/Shop/Unavailable"));
 
     /// <summary>Holds the popup's cross back for a moment, so that the offer is seen.</summary>
-    public static void DelayCloseButton(this Panel popup, float seconds)
+    /// <param name="grows">Off for a cross that only fades in, and can be hit all along.</param>
+    public static void DelayCloseButton(this Panel popup, float seconds, bool grows = true)
     {
         var closeBtn = popup.Find<PopupWindow>()!.CloseButton!;
-        closeBtn.PopUp(seconds).Delayed(CloseDelay);
+        closeBtn.KillTweens();
+        if (grows) closeBtn.PopUp(seconds).Delayed(CloseDelay);
         closeBtn.Alpha = 0;
         closeBtn.FadeTo(1, seconds).Delayed(CloseDelay).Unscaled();
     }

@@ -18,7 +18,7 @@ public sealed class CoinRewardPanel : Panel<CoinRewardPanel>
         Show();
         HoldStill();
         shelves.SetUp(typeItem);
-        this.DelayCloseButton(0.25f);
+        this.DelayCloseButton(0.25f, grows: false);
         SoundController.Instance.PlaySoundEffect2(SFX_2.OpenPopup);
         MasterControl.Instance.HideBanner();
     }

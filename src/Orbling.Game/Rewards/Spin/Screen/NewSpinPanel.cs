@@ -68,7 +68,7 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
                 tutWheel,
                 Column(gap: 16,
                     tabs.Wide(SideWidth),
-                    Space(26),
+                    Space(56),
                     milestones,
                     normalSpinBtn.Sized(SideWidth, 100),
                     btnX10.Wide(SideWidth - 16),
