@@ -14,12 +14,6 @@ internal static class ArmyKit
     public static FigureView Portray(this FigureView figure, UnitKind unit, bool secret = false) =>
         figure.Show(unit.Stats.assets).Tinted(secret ? Color.Black : Color.White);
 
-    public static Tween PopIn(this Node node, float seconds = 0.4f)
-    {
-        node.KillTweens();
-        return node.Scaled(0).ScaleTo(1, seconds).Eased(Ease.OutBack).Unscaled();
-    }
-
     /// <summary>The remote rule may ask for an interstitial whenever one of the army's screens is left.</summary>
     public static void OfferInterstitial()
     {

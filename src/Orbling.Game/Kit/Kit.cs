@@ -37,6 +37,9 @@ public static partial class Kit
     /// <summary>What a figure or a tutorial says.</summary>
     public static Box Bubble(params IEnumerable<Node?> content) => new Box(Styles.Bubble).Padded(24, 18).With(content);
 
+    /// <summary>A bubble with a tail that points down at whoever is speaking.</summary>
+    public static Box BubbleAbove(Widget content) => Bubble(content, new Image("kit/tail-down").Beside(Anchor.Bottom, y: -9));
+
     /// <summary>A sky-blue frame with turning rays that shows off a figure or a prize. Give it a size.</summary>
     public static Box Showcase(Widget subject) =>
         new Box(Styles.Outlined(Palette.Sky, 22)).Padded(16).With(Rays().Cover(inset: 12), subject.Fill());

@@ -34,7 +34,7 @@ public sealed class SubscriptionPopup : Panel<SubscriptionPopup>
                         Benefit("icons/upgrade", des2),
                         Benefit("icons/tornado", des3),
                         Benefit("icons/crown", des4),
-                        Benefit("icons/trophy", des5))),
+                        Benefit("icons/speed", des5))),
                 Row(gap: 12,
                     Link("/Subscription/Policy", OpenPolicy).Named("Policy"),
                     Link("/Subscription/Terms", OpenTerm).Named("Terms"),

@@ -27,12 +27,7 @@ public sealed class ItemShopBoosterUI : ShopCard
 
     protected override void OnEnable() => (costIcon.Picture, costTxt.Text) = (CostsGems ? "icons/gem" : "icons/coin", $"{Cost}");
 
-    private static string ShieldLeft()
-    {
-        var end = PrefInfo.GetShieldTime()?.AddMinutes(AutoInvadingSystem.Instance.protectTime);
-        var left = end - Clock.Now ?? TimeSpan.Zero;
-        return left.Days >= 1 ? $"{left.Days:00}d:{left.Hours:00}h" : CountdownText.Digits(left);
-    }
+    private static string ShieldLeft() => TerritoryShield.Countdown(TerritoryShield.IsOn ? TerritoryShield.Remaining : TimeSpan.Zero);
 
     private void Buy()
     {

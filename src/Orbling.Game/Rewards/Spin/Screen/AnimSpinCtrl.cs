@@ -12,7 +12,7 @@ public sealed class AnimSpinCtrl : Widget
 
     public AnimSpinCtrl()
     {
-        bubble = Flourish.BubbleAbove(messageText.Wide(230).With(new CountdownText(() => message()))).Hidden();
+        bubble = Kit.BubbleAbove(messageText.Wide(230).With(new CountdownText(() => message()))).Hidden();
         bubble.Pivot = Anchor.Bottom;
         this.Sized(260, 300).With(
             new Image("rewards/podium").At(Anchor.Bottom),

@@ -19,7 +19,7 @@ public sealed class SpinMilestoneBar : Box
     {
         this.canClick = canClick;
         fillBar = Kit.Bar(Tone.Gold, spinsText);
-        bubbleStageReward = Flourish.BubbleAbove(previewStageReward).Padded(8).With(Motion.Pulse());
+        bubbleStageReward = Kit.BubbleAbove(previewStageReward).Padded(8).With(Motion.Pulse());
         claimStageReward = Kit.Button(Tone.Green, Kit.SmallCaption("/Common/Claim"), OnClickClaimStageReward).Named("ClaimMilestone");
         this.Padded(16, 10, 12, 18).With(Row(gap: 10,
             Column(gap: 6,

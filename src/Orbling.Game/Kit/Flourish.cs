@@ -1,14 +1,20 @@
 namespace Orbling.Game;
 
-/// <summary>The little entrances and exits that the reward screens share. They run on real time.</summary>
+/// <summary>The little entrances and exits that screens share. They run on real time.</summary>
 public static class Flourish
 {
-    /// <summary>Appears by growing from nothing, with a bounce.</summary>
-    public static Tween PopUp(this Node node, float seconds = 0.3f)
+    /// <summary>Grows from nothing, with a bounce.</summary>
+    public static Tween PopIn(this Node node, float seconds = 0.4f)
     {
         node.KillTweens();
-        (node.IsActive, node.UniformScale) = (true, 0);
-        return node.ScaleTo(1, seconds).Eased(Ease.OutBack).Unscaled();
+        return node.Scaled(0).ScaleTo(1, seconds).Eased(Ease.OutBack).Unscaled();
+    }
+
+    /// <summary>Comes on and pops in.</summary>
+    public static Tween PopUp(this Node node, float seconds = 0.3f)
+    {
+        node.IsActive = true;
+        return node.PopIn(seconds);
     }
 
     /// <summary>Shrinks to nothing and goes off.</summary>
@@ -25,7 +31,4 @@ public static class Flourish
         node.UniformScale = 1;
         node.ScaleTo(scale, secondsEachWay).Yoyo(2).Unscaled();
     }
-
-    /// <summary>A box with a tail that points down at whoever is speaking.</summary>
-    public static Box BubbleAbove(Widget content) => Kit.Bubble(content, new Image("rewards/tail").Beside(Anchor.Bottom, y: -9));
 }
