@@ -80,14 +80,28 @@ public sealed class ControlsTests
     {
         using var game = TestGame.InBattle();
         var before = (CoinManager.Instance.currentCoin, GameManager.ClassicLevel, game.OwnedLands.Count());
-        game.Tap("Speed").FightUntil(() => FoodManager.Instance.currentFoodLevel > 0).Tap("Pause").Tap("Replay").WaitFor<GameUI>();
+        game.Tap("Speed").FightUntil(() => FoodManager.Instance.currentFoodLevel > 0).Tap("Pause").Tap("Replay").DismissAd().WaitFor<GameUI>();
         Assert.Equal((0, 0, 1), (GameManager.Instance.summonedUnit, FoodManager.Instance.currentFoodLevel, Time.Scale));
         Assert.Empty(GameManager.Instance.alliesUnit);
 
-        game.Tap("Pause").Tap("Leave").Tap("Yes").WaitFor<ChoosingComponentUI>().Wait(20);
+        game.Tap("Pause").Tap("Leave").Tap("Yes").DismissAd().WaitFor<ChoosingComponentUI>().Wait(20);
         Assert.Equal(before, (CoinManager.Instance.currentCoin, GameManager.ClassicLevel, game.OwnedLands.Count()));
         Assert.Equal(1, Time.Scale);
         Assert.Empty(game.Live<CommonUnit>());
+    }
+
+    [Fact]
+    public void A_ranked_battle_runs_on_behind_the_pause_popup_and_can_be_given_up_after_two_minutes()
+    {
+        using var game = TestGame.AtHome().OnTheLane(PlayingMode.Pvp);
+        Assert.False(game.CanTap("Speed") || game.CanTap("Tornado"));
+        game.Tap("Pause").Wait(1);
+        Assert.Equal((1.7f, false, false), (Time.Scale, game.CanTap("Replay"), game.CanTap("Surrender")));
+
+        GameManager.Instance.timeCounting = 120;
+        game.Tap("Resume").Tap("Pause").Tap("Surrender").Tap("Yes");
+        Assert.False(GameManager.Instance.playerController.tower.IsStanding);
+        game.DismissAd().WaitFor<ResultPVPPanel>();
     }
 
     [Fact]
@@ -150,6 +164,19 @@ public sealed class ControlsTests
         game.Tap($"{booster}");
         Assert.Equal((1, 0, coins), (Time.Scale, PrefInfo.NumBooster((int)booster), CoinManager.Instance.currentCoin));
         Assert.True(PrefInfo.TutPassed(lesson));
+    }
+
+    [Fact]
+    public void The_immunity_lesson_scrolls_its_booster_into_reach()
+    {
+        using var game = TestGame.AtHome(With(() => Prefs.Delete($"TutPassed_{Tutorial.Immunity}")));
+        CampaignManager.Instance.OnFinishChapter();
+        game.OnTheLane(PlayingMode.Campaign);
+        Assert.False(game.CanTap("Immunity"));
+
+        TutorialController.Instance.TutBoosterCampaign();
+        game.Tap("Immunity").Wait(5.5f);
+        Assert.True(game.CanTap("Immunity") && game.Shows("25s"));
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class FirstBattleTests
         }
         else
         {
-            InfomationDebugger.LoseShift();
+            GameManager.Instance.playerController.tower.DieNow();
             game.WaitFor<ResultPanelFail>().Tap("Home").Tap("Attack");
         }
 
@@ -53,5 +53,12 @@ public sealed class FirstBattleTests
     private static TestGame Attack() =>
         TestGame.AtHome(
             new HomeProfile { Level = 1, PlayerLevel = 1, UnitLevel = 1, Coins = 0, Conquered = [] },
-            new GameSetup { Profile = () => Prefs.Delete($"TutPassed_{Tutorial.FirstBattle}") }).Tap("Attack");
+            new GameSetup
+            {
+                Profile = () =>
+                {
+                    Prefs.Delete($"TutPassed_{Tutorial.FirstBattle}");
+                    Prefs.Delete("PlayerExp");
+                },
+            }).Tap("Attack");
 }

@@ -27,7 +27,7 @@ public sealed class ResultTests
         });
         var lands = game.OwnedLands.Count();
 
-        game.Tap("Speed").Tap("Speed").WaitFor<ResultPanelFail>(limit: 300).Wait(4);
+        game.Tap("Speed").Tap("Speed").WaitFor<ResultPanelFail>(limit: 300).DismissAd().Wait(4);
         Assert.False(game.CanTap("Home"));
         Assert.Equal((6, false), (PlayerProgress.Level, LevelUpUI.Instance.IsOpen));
 

@@ -10,13 +10,13 @@ internal static class HudShots
     [
         new("hud-versus", TestGame.AtHome, game => game.Tap("Attack").Wait(1)),
         new("hud-start", TestGame.AtHome, game => game.Tap("Attack").Wait(6)),
-        new("hud-controls", Seasoned, game => game.FightUntil(() => GameManager.Instance.timeCounting > 28)),
+        new("hud-controls", Seasoned, game => game.FightUntil(() => GameManager.Instance.timeCounting > 50)),
         new("hud-boss-warning", Seasoned, _ => GameUI.Instance.ShowWarningSift()),
         new("hud-pause", TestGame.InBattle, game => game.Tap("Pause")),
         new("hud-lesson-base", FirstBattle, game => game.Wait(4.5f)),
         new("hud-lesson-spawn", FirstBattle, game => game.FightUntil<GameUI>()),
         new("hud-lesson-food", FirstBattle, game => game.FightUntil(() => GameUI.Instance.FoodUpgrade.IsLifted)),
-        new("hud-lesson-skill", FirstBattle, game => game.FightUntil(() => GameUI.Instance.Skill.IsLifted)),
+        new("hud-lesson-skill", FirstBattle, game => game.FightUntil(() => GameUI.Instance.Skill.IsLifted).Wait(0.5f)),
         new("hud-lesson-booster", setup => TestGame.InBattle(Forgetting(Tutorial.Tornado, setup)), _ => TutorialController.Instance.Tut7Step1()),
         new("hud-lesson-swap", setup => TestGame.InBattle(Veteran, Forgetting(Tutorial.RowSwap, setup)), game => game.SwipeRows().Wait(0.5f)),
         new("hud-victory", TestGame.InBattle, game => End<ResultPanel>(game, InfomationDebugger.WinShift)),
@@ -33,6 +33,6 @@ internal static class HudShots
     private static void End<T>(TestGame game, Action fall) where T : Panel<T>
     {
         fall();
-        game.WaitFor<T>().Wait(4);
+        game.WaitFor<T>().DismissAd().Wait(4);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class PlayingCamController : Node
     /// <summary>A base is framed from this far towards the middle of the lane.</summary>
     private const float BaseOffset = 4;
 
-    private const float HoldSeconds = 1, LessonSeconds = 10, PanSeconds = 1.5f, BannerSeconds = 2;
+    private const float HoldSeconds = 1, LessonSeconds = 10, PanSeconds = 1.5f, BannerSeconds = 2, RevealSeconds = 0.6f;
     private const float ShakeAmplitude = 0.12f, ShakesPerSecond = 12;
 
     private readonly TitleRibbon gameStartGraphics = new TitleRibbon().Pin(Anchor.Center, y: -150).Hidden();
@@ -44,6 +44,13 @@ public sealed partial class PlayingCamController : Node
             if (canInteractAfter) cineAtplay = false;
             task?.Invoke();
         });
+    }
+
+    /// <summary>Brings something into view while a tutorial holds the game.</summary>
+    public void Reveal(Node target)
+    {
+        followed = null;
+        MoveTo(Framing(target), RevealSeconds).Unscaled();
     }
 
     public void Shake(float duration, float strength)

@@ -12,7 +12,6 @@ public sealed class Tower : Unit
     /// <summary>With either base this near its end, no more waves come.</summary>
     private const float LastStand = 10;
 
-    private readonly Label healthText = Kit.Caption().Sized(260, 40);
     private readonly RigSprite flag = new("bases/flag") { Order = -1 };
     private readonly ParticleEmitter smoke1 = new("smoke-light") { Y = 2.6f }, smoke2 = new("smoke-heavy") { Y = 2.6f };
     private readonly ParticleEmitter speedUp = new ParticleEmitter("speed-up") { PlayOnEnable = true }.Hidden();
@@ -27,6 +26,8 @@ public sealed class Tower : Unit
             flag, smoke1, smoke2, speedUp, skill = new AnimSkill(this), side == Side.Player ? baseRange : null,
             new WorldCanvas { Y = BarHeight + 0.38f, Order = HealthBar.OverUnits }.With(healthText));
     }
+
+    public Label healthText { get; } = Kit.Caption().Sized(260, 40);
 
     /// <summary>Marks how far the player's air strike reaches. The HUD shows it while the strike is ready.</summary>
     public Node baseRange { get; } = new Sprite("effects/range").Hidden();

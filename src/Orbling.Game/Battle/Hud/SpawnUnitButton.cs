@@ -26,7 +26,11 @@ public sealed class SpawnUnitButton : Button
     public bool isOnCoolDown => cooldown.IsActive;
 
     /// <summary>Only the cards of the row in front take taps.</summary>
-    public bool IsInFront { get; set; }
+    public bool IsInFront
+    {
+        get;
+        set => (field, costText.Alpha) = (value, value ? 1 : 0);
+    }
 
     private UnitStatsData Stats => UnitStats.Table.stats[id];
 

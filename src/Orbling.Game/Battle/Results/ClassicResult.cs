@@ -4,7 +4,6 @@ namespace Orbling.Game;
 public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult<T>
 {
     private const string ClaimedKey = "FirstClaimx2";
-    private const int LevelUpPriority = 0;
 
     private int earnedCoin;
 
@@ -46,14 +45,13 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         return Dues.Owe(() => CoinManager.Instance.AddCoin(coins));
     }
 
-    // The popup is what pays a level's reward, so when it cannot open here it waits at home.
+    // A level whose popup cannot open here stays owed, and gets it at home.
     private void RaiseLevel()
     {
         if (!PlayerProgress.TryLevelUp()) return;
         LevelCard.Progress.Value = 0;
         LevelCard.Roll(0.25f);
         if (IsOpen && !TutorialController.Instance.tutorialOnRun) LevelUpUI.Instance.Setup();
-        else ChoosingComponentUI.Instance.AddPiority(LevelUpPriority, LevelUpUI.Instance.Setup);
     }
 
     private void PayAgain()

@@ -8,7 +8,9 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
 
     private const int LostLandPriority = 1;
 
-    private readonly Widget needMorePower = Kit.Bubble(Kit.Body("/Result/NeedMorePower").Sized(190, 90));
+    private readonly Widget needMorePower = Kit.Bubble(
+        Kit.Body("/Result/NeedMorePower").Sized(190, 90),
+        new Image("kit/bubble-tail").Turned(90).Pin(Anchor.BottomLeft, 36, 8));
     private readonly Button upgradeBtn;
 
     public ResultPanelFail() => upgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", UpgradeBtn);
@@ -56,7 +58,7 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
     }
 
     protected override Widget Build() =>
-        Frame(ExpPrize, [WayOut(Tone.Blue, "icons/home", "Home", Home), SpinBtn, upgradeBtn.With(needMorePower.Beside(Anchor.Top, x: 170, y: -14))]);
+        Frame(ExpPrize, [WayOut(Tone.Blue, "icons/home", "Home", Home), SpinBtn, upgradeBtn.With(needMorePower.Beside(Anchor.Top, x: 170, y: -26))]);
 
     private void UpgradeBtn()
     {

@@ -22,10 +22,10 @@ public sealed partial class TutorialController
 
     public void ResetAllFlagTut3() => tut3Step3 = tut3Step4 = false;
 
-    public void Tut3Step1(Node enemyBase)
+    public void Tut3Step1(Tower enemyBase)
     {
         SetFood(0, cap: FirstFood);
-        BeginPausedStep().Highlight(enemyBase).Point(enemyBase).Say("/Tutorial/EnemyBase", Anchor.Left, onNext: () =>
+        BeginPausedStep().Highlight(enemyBase).Point(enemyBase.healthText).Say("/Tutorial/EnemyBase", Anchor.Left, onNext: () =>
         {
             SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
             CompleteStep();
@@ -53,8 +53,11 @@ public sealed partial class TutorialController
         BeginPausedStep().Highlight(Hud.Food, Hud.FoodUpgrade).Point(Hud.FoodUpgrade).Say("/Tutorial/FoodUpgrade");
     }
 
-    public void Tut3Step5(Node skillRange) =>
+    public void Tut3Step5(Node skillRange)
+    {
+        GameManager.Instance.playingCamController.Reveal(skillRange);
         BeginPausedStep().Highlight(skillRange, Hud.Skill).Point(skillRange).Hand(Hud.Skill).Say("/Tutorial/Skill");
+    }
 
     public void Tut7Step1() => Hud.Run(GiveBooster(Tutorial.Tornado, Booster.Tornado, "/Tutorial/Tornado"));
 

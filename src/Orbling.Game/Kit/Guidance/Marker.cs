@@ -32,7 +32,12 @@ public sealed class Marker : Widget
     {
         picture.IsActive = target is { IsLive: true };
         if (target is not { IsLive: true }) return;
-        var box = target is Widget widget ? widget.ScreenBounds : Rect.Around(target.ScreenPosition, default);
+        var box = target switch
+        {
+            Widget widget => widget.ScreenBounds,
+            Sprite sprite => sprite.Bounds.Transform(sprite.ScreenMatrix),
+            _ => Rect.Around(target.ScreenPosition, default),
+        };
 
         // With no room above its target, an arrow points up from below.
         var fromBelow = keepsOutside && box.Min.Y < ArrowSize + ArrowHop;
