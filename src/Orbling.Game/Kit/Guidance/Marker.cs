@@ -35,7 +35,7 @@ public sealed class Marker : Widget
         var box = target switch
         {
             Widget widget => widget.ScreenBounds,
-            Sprite sprite => sprite.Bounds.Transform(sprite.ScreenMatrix),
+            Sprite sprite => sprite.WorldBounds.Transform(Camera.View),
             _ => Rect.Around(target.ScreenPosition, default),
         };
 
