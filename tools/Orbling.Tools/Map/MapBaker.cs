@@ -102,7 +102,7 @@ internal sealed class MapBaker
         !areas.Values.Any(new LineString([link.FirstMooring.ToCoordinate(), link.SecondMooring.ToCoordinate()]).Intersects);
 
     /// <summary>A land without its outlying islands.</summary>
-    private Geometry Mainland(int id) => areas[id].WithoutSpecks(areas[id].Pieces().Max(piece => piece.Area) / 10);
+    private Geometry Mainland(int id) => areas[id].WithoutSpecks(areas[id].Pieces().Max(piece => piece.Area) / 20);
 
     private static Vector2 Mooring(Vector2 shore, Vector2 farShore) => Maths.MoveTowards(shore, farShore, Offshore).Rounded();
 

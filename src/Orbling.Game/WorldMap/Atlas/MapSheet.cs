@@ -6,7 +6,7 @@ internal static class MapSheet
     private const float CliffHeight = 0.075f, CoastInk = 0.028f, BorderInk = 0.019f, RimWidth = 0.11f;
 
     private static readonly Color DeepSea = Color.Hex(0x3395dc), Shoal = Color.Hex(0x62c6f0), Surf = Color.Hex(0x9fe3f8);
-    private static readonly Color Cliff = Color.Hex(0x2c5a94), Border = Color.Hex(0x3d3757), NeutralGround = Color.Hex(0xe6dfd0);
+    private static readonly Color Cliff = Color.Hex(0x2c5a94), Border = Color.Hex(0x3d3757), NeutralGround = Color.Hex(0xd2d2d9);
     private static readonly Color Shade = Palette.Ink.WithAlpha(0.22f), Light = Color.White.WithAlpha(0.3f), Glint = Color.White.WithAlpha(0.16f);
 
     private static readonly Lazy<Coat[]> Painted = new(() => [.. Sea(Atlas.World), .. Ground(Atlas.World)]);
