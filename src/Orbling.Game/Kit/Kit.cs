@@ -44,6 +44,9 @@ public static partial class Kit
     public static Box Showcase(Widget subject) =>
         new Box(Styles.Outlined(Palette.Sky, 22)).Padded(16).With(Rays().Cover(inset: 12), subject.Fill());
 
+    /// <summary>A figure beside what it has to say: the body of a small popup.</summary>
+    public static Widget Remark(Widget figure, Label text) => Row(gap: 24, Showcase(figure).Sized(180), text.Sized(340, 180));
+
     public static Image Rays() => new Image("kit/rays").With(Motion.Spin());
 
     public static Image Icon(Picture? picture, float size = 48) => new Image(picture).Sized(size);

@@ -77,6 +77,8 @@ public static class GameScene
         new Adbreak(),
         new FadePanel(),
         new PuzzleWinPanel(),
+        new FinishEndlessPanel(),
+        new QuitPanel(),
 
         // Rewards
         new SpinRewardPanel(),

@@ -10,7 +10,7 @@ public sealed class ConsentTests
         using var game = TestGame.AtHome(new GameSetup { Launch = new() { Settings = new() { ConsentRequired = true } } });
         Assert.False(MasterControl.Instance.ShowInterstitialAd());
         game.Tap(button).Wait(0.5f);
-        Assert.Equal(consents, HouseAds.Instance.HasConsent);
+        Assert.Equal(consents, HouseAds.Instance.Privacy.HasConsent);
 
         var paid = false;
         MasterControl.Instance.GrantAfterAd(() => paid = true);

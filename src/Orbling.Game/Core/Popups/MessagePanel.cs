@@ -28,8 +28,6 @@ public sealed class MessagePanel : Panel<MessagePanel>
     protected override Widget Build() =>
         Kit.Popup(titleText, onClose: Close,
             Column(gap: 24,
-                Row(gap: 24,
-                    Kit.Showcase(Kit.Figure(animation: "idle1")).Sized(180),
-                    messageText.Sized(340, 180)),
+                Kit.Remark(Kit.Figure(animation: "idle1"), messageText),
                 Kit.Button(Tone.Green, "/Common/Ok", Close).Named("Ok")));
 }

@@ -45,9 +45,7 @@ public sealed class UINoInternetPanel : Panel<UINoInternetPanel>
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Popup/NoInternet"), onClose: null,
             Column(gap: 24,
-                Row(gap: 24,
-                    Kit.Showcase(Kit.Figure(animation: "lose")).Sized(180).With(Kit.Icon("icons/offline", 76).Pin(Anchor.TopRight, -22, 22).With(Motion.Rock())),
-                    messText.Sized(340, 180)),
+                Kit.Remark(Kit.Figure(animation: "lose").With(Kit.Icon("icons/offline", 76).Pin(Anchor.TopRight, -6, 6).With(Motion.Rock())), messText),
                 btn),
             Tone.Red);
 }

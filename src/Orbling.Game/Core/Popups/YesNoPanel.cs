@@ -34,9 +34,7 @@ public sealed class YesNoPanel : Panel<YesNoPanel>
     protected override Widget Build() =>
         Kit.Popup(title, onClose: No,
             Column(gap: 24,
-                Row(gap: 24,
-                    Kit.Showcase(Kit.Figure(animation: "shocked")).Sized(180),
-                    content.Sized(340, 180)),
+                Kit.Remark(Kit.Figure(animation: "shocked"), content),
                 Row(gap: 16,
                     Kit.Button(Tone.Red, yesTxt, Yes).Named("Yes"),
                     Kit.Button(Tone.Blue, "/Popup/Stay", No).Named("No"))));

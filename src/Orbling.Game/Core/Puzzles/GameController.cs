@@ -23,6 +23,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     private int PackLength { get; set; }
     private int CurrentPackLevel { get; set; }
+    private bool IsLastOfPack => isPlayingPack && CurrentPackLevel + 1 >= PackLength;
 
     public static void HasConnection(Action<bool> answer)
     {
@@ -89,8 +90,6 @@ public sealed partial class GameController : Singleton<GameController>
         ReplayPack();
     }
 
-    public bool IsLastOfPack => isPlayingPack && CurrentPackLevel + 1 >= PackLength;
-
     /// <summary>Takes the level and its controls off the screen.</summary>
     public void Clear()
     {
@@ -125,6 +124,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     private void BeginPlay()
     {
+        EffectManager.Instance.StopFireWork2();
         canTap = true;
         SoundManager.Instance.PlayMusic(SFX.theme, 1);
         MasterControl.Instance.adsController.countGame++;

@@ -16,7 +16,7 @@ public sealed class GameLoader : Canvas
         SoundBank.Prepare();
         if (!Launch.Current.Puzzles) MapView.Prepare();
         Run(Load());
-        Run(CycleDots());
+        Run(view.CycleDots("/Loader/Line", 0, 1, 2, 3));
     }
 
     private IEnumerable<Wait> Load()
@@ -39,17 +39,5 @@ public sealed class GameLoader : Canvas
         view.Bar.Value = 1;
         yield return Wait.Seconds(0.3f);
         load.AllowActivation = true;
-    }
-
-    private IEnumerable<Wait> CycleDots()
-    {
-        while (Enabled)
-        {
-            for (var dots = 0; dots < 4; dots++)
-            {
-                view.Line.Text = Localization.Text("/Loader/Line") + new string('.', dots);
-                yield return Wait.Seconds(0.15f);
-            }
-        }
     }
 }

@@ -14,6 +14,16 @@ public sealed class LoadingView : Widget
     public Label Line { get; } = Kit.Caption();
     public Bar Bar { get; } = Kit.Bar(Tone.Gold);
 
+    /// <summary>Shows a text with each of these numbers of dots after it in turn, for ever.</summary>
+    public IEnumerable<Wait> CycleDots(string textId, params int[] counts)
+    {
+        for (var step = 0; ; step = (step + 1) % counts.Length)
+        {
+            Line.Says(Localization.Text(textId) + new string('.', counts[step]));
+            yield return Wait.Seconds(0.15f);
+        }
+    }
+
     private static FigureView Marcher(string unit, string country, float size) =>
         Kit.Figure($"units/{unit}", "move").Wear(Atlas.Land(country)!.CountryId).Sized(size);
 }

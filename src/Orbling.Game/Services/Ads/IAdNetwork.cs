@@ -12,6 +12,9 @@ public sealed record NativeAd(string Headline, string Body, string CallToAction,
 /// <summary>What showing one ad earned.</summary>
 public sealed record AdImpression(AdFormat Format, string Network, string Instance, double Revenue, string Currency = "USD");
 
+/// <summary>What a network is told about the player. Consent is to ads that are chosen for them.</summary>
+public readonly record struct AdPrivacy(bool HasConsent, bool DoNotSell = false, bool IsChildDirected = false);
+
 /// <summary>A supplier of ads. Everything that it reports arrives on the main loop, in a later frame than the call.</summary>
 public interface IAdNetwork
 {
@@ -19,8 +22,7 @@ public interface IAdNetwork
     event Action<NativeAd>? NativeLoaded;
     event Action<AdImpression>? Paid;
 
-    /// <summary>Whether the player agreed to ads that are chosen for them.</summary>
-    bool HasConsent { get; set; }
+    AdPrivacy Privacy { get; set; }
 
     void Initialise(Action ready);
 

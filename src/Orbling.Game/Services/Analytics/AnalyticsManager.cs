@@ -51,8 +51,14 @@ public sealed class AnalyticsManager(IAnalyticsService service, IRemoteConfig re
         service.Attribute(paid.Network, paid.Revenue, paid.Currency);
     }
 
+    /// <summary>Credits an ad's revenue to the level in which it was shown.</summary>
+    public void LogAdRevenueLevel(string level, string mode, AdImpression paid) => service.Send(
+        "ad_revenue_sdk", ("level", level), ("level_mode", mode), ("ad_platform", paid.Network), ("ad_source", paid.Network),
+        ("ad_format", $"{paid.Format}".ToLowerInvariant()), ("value", paid.Revenue), ("currency", paid.Currency));
+
     /// <summary>Fields that are missing are off.</summary>
-    private static string[] Flags(string text, int count) => [.. text.Split(',').Concat(Enumerable.Repeat("", count)).Take(count).Select(flag => flag == "" ? "0" : flag)];
+    private static string[] Flags(string text, int count) =>
+        [.. text.Split(',').Concat(Enumerable.Repeat("", count)).Take(count).Select(flag => flag == "" ? "0" : flag)];
 
     private IEnumerable<Wait> SendWhenReady(string eventName)
     {
@@ -70,8 +76,7 @@ public sealed class AnalyticsManager(IAnalyticsService service, IRemoteConfig re
             return;
         }
 
-        if (!RemoteParameters.CopyToStore(values, OnStored)) return;
-        MasterControl.Instance.adsController.LoadRule();
+        if (RemoteParameters.CopyToStore(values, OnStored)) MasterControl.Instance.adsController.LoadRule();
     }
 
     private void OnStored(string name, string value)

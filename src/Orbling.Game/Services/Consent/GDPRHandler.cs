@@ -27,7 +27,7 @@ public sealed class GDPRHandler(IConsentService service) : Singleton<GDPRHandler
     public void InitLoadAds() => After(0.1f, () =>
     {
         Log.Info($"Consent: CMPConsent: {isCMPConsent()}");
-        MediationManager.Instance.Network.HasConsent = isCMPConsent();
+        MediationManager.Instance.Network.Privacy = new AdPrivacy(isCMPConsent());
         MasterControl.Instance.adsController.Init();
     });
 

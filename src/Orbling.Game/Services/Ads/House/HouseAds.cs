@@ -14,7 +14,7 @@ public sealed class HouseAds : Singleton<HouseAds>, IAdNetwork
     public event Action<NativeAd>? NativeLoaded;
     public event Action<AdImpression>? Paid;
 
-    public bool HasConsent { get; set; }
+    public AdPrivacy Privacy { get; set; }
 
     /// <summary>The full-screen card, while one is up.</summary>
     public TipCard? Card { get; private set; }

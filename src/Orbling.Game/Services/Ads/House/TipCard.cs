@@ -27,9 +27,10 @@ public sealed class TipCard : Canvas
             .With(Kit.Icon(tip.Icon, 104).Pin(Anchor.TopLeft, 34, 40).With(Motion.Rock()));
         var words = Column(gap: 14,
             Kit.Heading(tip.TitleId).In(Tone.Blue).Sized(400, 48),
-            Kit.Well(Kit.Body(tip.TextId).Fill()).Sized(400, 180).Padded(20, 12),
+            Kit.Well(Kit.Body(tip.TextId).Tweak(text => text.Style = text.Style with { Size = 28 }).Fill()).Sized(400, 180).Padded(20, 12),
             Stack(progress, done.Wide(300)).Sized(400, 84));
-        window = new PopupWindow(Kit.Title("/Ads/Title"), Close, Viewport.Size.X > Viewport.Size.Y ? Row(gap: 28, picture, words) : Column(gap: 20, picture, words), Tone.Violet);
+        var content = Launch.Current.Puzzles ? Column(gap: 20, picture, words) : Row(gap: 28, picture, words);
+        window = new PopupWindow(Kit.Title("/Ads/Title"), Close, content, Tone.Violet);
         window.CloseButton!.Name = "CloseAd";
         this.With(Kit.Backdrop(Tone.Violet), window.Pin(Anchor.Center, y: 14));
     }
