@@ -27,8 +27,12 @@ internal static class CoreShots
         new("core-puzzle-ad", AtPuzzles, _ => RequestAd()),
     ];
 
-    private static TestGame AtPuzzles(GameSetup setup) =>
-        TestGame.Start(setup with { Launch = setup.Launch with { Puzzles = true }, Width = setup.Height, Height = setup.Width });
+    private static TestGame AtPuzzles(GameSetup setup) => TestGame.Start(setup with
+    {
+        Launch = setup.Launch with { Puzzles = true },
+        Width = Math.Min(setup.Width, setup.Height),
+        Height = Math.Max(setup.Width, setup.Height),
+    });
 
     private static GameSetup With(GameSetup setup, GameSettings settings) => setup with { Launch = setup.Launch with { Settings = settings } };
 
