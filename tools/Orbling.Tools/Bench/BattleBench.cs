@@ -6,7 +6,7 @@ namespace Orbling.Tools;
 /// <summary>A standing fight in a real window, measured against the least that drawing such a picture could cost.</summary>
 internal static class BattleBench
 {
-    private const int WarmUpFrames = 600, MeasuredFrames = 600;
+    private const int WarmUpFrames = 400, MeasuredFrames = 600;
 
     private static readonly int[] Kinds = [0, 1, 2, 3, 4, 5, 6, 7, 8];
 
@@ -34,14 +34,14 @@ internal static class BattleBench
         Lane.Watch(0);
 
         Reinforce(100);
-        var hundred = Frames(host, draws: true);
+        var hundred = Frames(host);
         var memory = Environment.WorkingSet;
         Reinforce(300);
-        var fourHundred = Frames(host, draws: false);
+        var fourHundred = Frames(host);
 
         foreach (var node in host.Stage.Root.Children.ToList()) node.Destroy();
         host.Stage.Root.Add(new Floor());
-        var floor = Frames(host, draws: true);
+        var floor = Frames(host);
         return new Figures
         {
             ["frame_ms"] = Quantile(hundred.Frame, 0.5),
@@ -63,7 +63,7 @@ internal static class BattleBench
         foreach (var side in Enum.GetValues<Side>()) GameManager.Instance.TowerOf(side).health.Setup(1e7f, 1);
     }
 
-    private static Sample Frames(DesktopHost host, bool draws)
+    private static Sample Frames(DesktopHost host)
     {
         var (update, frame) = (new double[MeasuredFrames], new double[MeasuredFrames]);
         Action<SkiaSharp.SKCanvas> draw = host.Stage.Draw;
@@ -75,7 +75,7 @@ internal static class BattleBench
             var start = Stopwatch.GetTimestamp();
             host.Stage.Step();
             var updated = Stopwatch.GetElapsedTime(start);
-            if (draws) host.Window.Present(draw);
+            host.Window.Present(draw);
             if (i >= 0) (update[i], frame[i]) = (updated.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 

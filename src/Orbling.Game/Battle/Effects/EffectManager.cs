@@ -44,9 +44,9 @@ public sealed class EffectManager : Singleton<EffectManager>
 
     public void ShootArrow(string art, Vector2 from, float toX) => arrows.Shoot(Art.Load(art), from + new Vector2(0, ChestHeight), toX);
 
-    public void PlayFireWork() => Play(fireworks, Viewport.Size / 2);
+    public void PlayFireWork() => fireworks.Play();
 
-    public void PlayFireWork2() => Play(fireworks2, Viewport.Size / 2);
+    public void PlayFireWork2() => fireworks2.Play();
 
     public void StopFireWork2() => fireworks2.Stop(clear: true);
 

@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>A side's base: units come out of its door, it calls the air strike, and its fall ends the battle.</summary>
 public sealed class Tower : Unit
 {
-    public const float GroundY = -6.3f;
+    public const float GroundY = -6.2f;
 
     private const float BodyWidth = 2, BarHeight = 4.4f;
     private const int FlinchTrack = 1, BehindUnits = 500;

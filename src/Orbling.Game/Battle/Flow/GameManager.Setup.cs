@@ -60,6 +60,7 @@ public sealed partial class GameManager
         (isPlaying, isPause, mode) = (false, false, PlayingMode.Normal);
         Strike();
         GameUI.Instance.Deactive();
+        if (AutoInvadingSystem.Instance.isOnRevenge) WorldMapHandler.Instance.Pieces.TurnOffAllInvadingBtn();
         AutoInvadingSystem.Instance.isOnRevenge = false;
 
         var map = WorldMapHandler.Instance;
