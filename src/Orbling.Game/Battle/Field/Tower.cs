@@ -3,10 +3,11 @@ namespace Orbling.Game;
 /// <summary>A side's base: units come out of its door, it calls the air strike, and its fall ends the battle.</summary>
 public sealed class Tower : Unit
 {
-    public const float GroundY = -6.2f;
+    public const float GroundY = -6.3f;
+    public const int BehindUnits = 500;
 
     private const float BodyWidth = 2, BarHeight = 4.4f;
-    private const int FlinchTrack = 1, BehindUnits = 500;
+    private const int FlinchTrack = 1;
     private const float ScorchedShare = 0.7f, BurningShare = 0.4f, CriticalShare = 0.2f;
 
     /// <summary>With either base this near its end, no more waves come.</summary>

@@ -13,7 +13,7 @@ public sealed class BotController : Node
     private const int Crowd = 2;
 
     private readonly RankedSkill rankedSkill;
-    private readonly RigSprite bossFX = new RigSprite("effects/boss").OnLayer(SortingLayer.Effects);
+    private readonly RigSprite bossFX = new("effects/boss") { Order = Tower.BehindUnits + 1 };
     private LevelData spawnRule = null!;
     private WaveGroup[] waveBoss = [];
     private Routine? waveCoroutine, wave3Coroutine;
@@ -70,7 +70,7 @@ public sealed class BotController : Node
     public void SpawnBoss()
     {
         if (waveBoss is not [var bosses, ..]) return;
-        bossFX.Position = tower.spawnUnitPoint;
+        bossFX.Position = tower.spawnUnitPoint - new Vector2(0, 0.2f);
         bossFX.Rig.Play("boss appear");
         SoundController.Instance.PlaySoundEffect(SFX_2.BossSpawnUnit);
         for (var i = 0; i < bosses.Count; i++)

@@ -10,8 +10,8 @@ public sealed partial class CommonUnit
     {
         if (state == UnitState.Die) return;
         Overlay("emote", EmoteTrack);
-        EffectManager.Instance.PlayEffectHit(Position - new Vector2(0.2f, 0));
-        EffectManager.Instance.ShowDamage(Position + health.Bar.Position, (int)Math.Min(dmg, health.maxHealth), Side);
+        EffectManager.Instance.PlayEffectHit(model.WorldPosition - new Vector2(0.2f, 0));
+        EffectManager.Instance.ShowDamage(health.Bar.WorldPosition, (int)Math.Min(dmg, health.maxHealth), Side);
         health.GetHit(dmg, passive);
 
         var bitten = passive == AttackPassive.TurnEnemyToZombie;
@@ -63,7 +63,7 @@ public sealed partial class CommonUnit
         (state, stateLeft) = (UnitState.KnockBack, model.Rig[0] is { } entry ? entry.Duration * entry.TimeScale : 0);
         attack.ResetTarget();
         movement.GetKnockBack(force);
-        EffectManager.Instance.PlayDust(Position);
+        EffectManager.Instance.PlayDust(model.WorldPosition);
     }
 
     /// <summary>Ends all that was pending: blows, a turning, an infection.</summary>

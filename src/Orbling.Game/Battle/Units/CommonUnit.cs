@@ -5,7 +5,11 @@ public enum UnitState { Move, Attack, KnockBack, Init, Die, Stop, TurningZombie 
 /// <summary>One fighter of either side. Once sent out it runs by itself: it walks, swings at what it finds, and dies.</summary>
 public sealed partial class CommonUnit : Unit
 {
-    private const float BodyWidth = 0.8f, BossScale = 1.35f;
+    private const float BodyWidth = 1, BossScale = 1.35f;
+
+    /// <summary>Units of a kind stop on the very same spot, so each is drawn up to this far behind it and a heap fans out.</summary>
+    private const float Stagger = 0.6f;
+
     private const int RiderId = 5, FirstEnemyOnlyId = 11;
 
     /// <summary>The body's animation plays on track 0, under these two.</summary>
@@ -58,7 +62,7 @@ public sealed partial class CommonUnit : Unit
 
         soundSource.OnSpawnPlay();
         if (risesFromTheGrave) marks.Zombify();
-        else EffectManager.Instance.PlaySpawnParticle(Position);
+        else EffectManager.Instance.PlaySpawnParticle(model.WorldPosition);
     }
 
     /// <summary>Lower on the screen is nearer, and so in front.</summary>
@@ -131,6 +135,7 @@ public sealed partial class CommonUnit : Unit
 
         var top = -rig.Data!.Bounds.Y / Picture.PixelsPerUnit * model.UniformScale;
         (health.Bar.Y, health.Bar.Color) = (top + 0.12f, BarColor(side));
+        model.X = marks.X = health.Bar.X = -side.Direction() * Rng.Cosmetic.Between(0, Stagger);
         marks.Reset(isBoss, top, model.UniformScale);
 
         var voice = kind.id >= FirstEnemyOnlyId ? skin : CountryOf(side)?.GetSound(kind.id + 1) ?? "default";

@@ -47,7 +47,7 @@ public sealed class SingleAttack(CommonUnit owner) : Attack(owner)
     protected override void OnShot()
     {
         if (_target is not { } victim) return;
-        if (Arrow is { } arrow) EffectManager.Instance.ShootArrow(arrow, Owner.Position, victim.X);
+        if (Arrow is { } arrow) EffectManager.Instance.ShootArrow(arrow, Owner.model.WorldPosition, victim.X);
         SoundController.Instance.PlayFightClip();
         shotLandsIn = data.attackSpeed / 100;
     }
