@@ -21,6 +21,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_country_picked_by_mouse_goes_to_battle_and_is_in_the_save_after_closing()
+    {
+        var (mexico, letsGo, attack) = PlacesOfTheFirstClicks();
+        var game = screen.Start("env", "LC_ALL=en_US.UTF-8", "LANGUAGE=en", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder);
+
+        // The tax clock in the save is the game's own time, however slow the machine is.
+        VirtualDisplay.Until(() => Saved("TotalTimeCount").Float, seconds => seconds > 3);
+        screen.Click(mexico);
+        screen.Click(letsGo);
+        VirtualDisplay.Until(() => Saved("DoneChoosingCountry").Int, done => done == 1);
+        VirtualDisplay.Until(() => { screen.Click(attack); return screen.Read(LocalAnalytics.FileName); }, events => events.Contains("level_start"));
+
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Equal((3, "3_"), (Saved("FirstCountry").Int, Saved("HavingCountry").Text));
+        Assert.DoesNotContain("Exception", screen.Read("orbling.log"));
+    }
+
+    [Fact]
     public void Without_OpenGL_and_sound_the_game_carries_on()
     {
         var game = screen.Start("env", "SDL_OPENGL_LIBRARY=none", "SDL_FRAMEBUFFER_ACCELERATION=0", "SDL_AUDIO_DRIVER=none",
@@ -48,6 +66,27 @@ public sealed class WindowTests : IDisposable
     {
         Assert.Contains("no display", Complaint(screen.Start("env", "DISPLAY=", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder)));
         Assert.Contains("cannot be written", Complaint(screen.Start("dotnet", VirtualDisplay.GamePath, "--data-dir", "/dev/null/orbling")));
+    }
+
+    /// <summary>A windowless game of the same size tells where the controls are.</summary>
+    private static (Vector2 Mexico, Vector2 LetsGo, Vector2 Attack) PlacesOfTheFirstClicks()
+    {
+        using var game = TestGame.Start();
+        var (mexico, letsGo) = (PlaceOf("Mexico"), PlaceOf("LetsGo"));
+        game.PickCountry("Mexico");
+        return (mexico, letsGo, PlaceOf("Attack"));
+
+        Vector2 PlaceOf(string name) => game.Live<Button>().Single(button => button.Name == name).ScreenBounds.Center;
+    }
+
+    /// <summary>Reads a copy, which leaves the running game's own files alone.</summary>
+    private StoredValue Saved(string key)
+    {
+        if (screen.Read("save.json") is not { Length: > 0 } save) return default;
+        var copy = Path.Combine(screen.DataFolder, "peek.json");
+        File.WriteAllText(copy, save);
+        using var store = new SaveStore(new SaveFile(copy));
+        return store[key];
     }
 
     private static string Complaint(System.Diagnostics.Process game)

@@ -46,6 +46,8 @@ public sealed partial class TutorialController
     public void InvadedTut1(Node land, Node marker, Node counter)
     {
         if (Passed(Tutorial.Invasion)) return;
+        if (GiftPopupUI.Instance.IsOpen) GiftPopupUI.Instance.Close();
+        CameraController.Instance.CameraFocusOn2(land);
         PrefInfo.AddTutPassed(Tutorial.Invasion);
         (isPlayInvadedTut, invaded) = (true, (land, marker, counter));
         Spotlight.Clear().Over(PanelDepth.Hud).Dim().Highlight(land, marker).Point(marker).Say("/Tutorial/Invaded");

@@ -80,7 +80,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
             Column(gap: 16, new SpinBtn(), new DailyBtn(), new MissionBtn(), Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen)).At(Anchor.TopLeft, 4, 108),
             dealPC.At(Anchor.TopRight, -108, 84),
             Column(gap: 16, new TaxButton(OpenLogHistory), new ShieldButton(OnOpenShieldBtn)).At(Anchor.TopRight, -4, 84),
-            Column(gap: 8, ZoomButton.In(), ZoomButton.Out()).At(Anchor.BottomRight, y: -204),
+            Column(gap: 8, ZoomButton.In(), ZoomButton.Out()).At(Anchor.BottomRight, y: -210),
             progressObj.At(Anchor.BottomRight, y: -122),
             Row(gap: 12, [UpgradeButton(), luBtn, .. TestersButtons()]).At(Anchor.BottomLeft),
             Row(gap: 12, RankedButton(), CampaignButton(), attackButton).Aligned(Anchor.Bottom).At(Anchor.BottomRight))

@@ -4,13 +4,13 @@ namespace Orbling.Game;
 public sealed class NextUnitTeaser : Button
 {
     private readonly FigureView skeletonGraphic = Kit.Figure();
-    private readonly Label nextText = Kit.SmallCaption().Wrapping();
+    private readonly Label nextText = Kit.Entry().Wrapping();
     private UnitStatsData? stats;
 
-    public NextUnitTeaser() : base(Styles.Pill with { Radius = 18 })
+    public NextUnitTeaser() : base(Styles.Card(Tone.Cream))
     {
         Clicked += PopupNextUnitUnlock;
-        this.Named("NextUnit").Sized(248, 62).Padded(84, 4, 10, 4).With(nextText.Fill(), skeletonGraphic.Sized(84).At(Anchor.BottomLeft, 2, -2));
+        this.Named("NextUnit").Sized(248, 68).Padded(96, 5, 10, 9).With(nextText.Fill(), skeletonGraphic.Sized(92).At(Anchor.BottomLeft, 6, -6));
     }
 
     public void Refresh()

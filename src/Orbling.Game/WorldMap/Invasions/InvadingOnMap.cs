@@ -10,13 +10,14 @@ public sealed class InvadingOnMap : Node
     private readonly Label countdownText = Kit.Title();
     private readonly Image forTut = Kit.Hand();
     private readonly Box countdown;
+    private readonly Button button;
     private bool canTouch, reward;
 
     public InvadingOnMap()
     {
         countdown = Kit.Plate(Tone.Red, countdownText.Sized(120, 44)).Padded(14, 0, 14, 6).Beside(Anchor.Bottom);
         Order = OverTheBalls;
-        Add(new WorldCanvas()).With(Kit.Clickable(skeletonAnimation.Sized(170), OnTap).Named("SOS").With(countdown, forTut));
+        button = Add(new WorldCanvas()).Add(Kit.Clickable(skeletonAnimation.Sized(210), OnTap).Named("SOS").With(countdown, forTut));
     }
 
     public OccupiedArea occupiedArea { get; private set; } = null!;
@@ -38,7 +39,7 @@ public sealed class InvadingOnMap : Node
     }
 
     public void TutTrigger() =>
-        TutorialController.Instance.InvadedTut1(WorldMapHandler.Instance.getLandSprite(occupiedArea.landID), this, countdown);
+        TutorialController.Instance.InvadedTut1(WorldMapHandler.Instance.getLandSprite(occupiedArea.landID), button, countdown);
 
     public void OnSendTroops()
     {

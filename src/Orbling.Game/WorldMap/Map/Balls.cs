@@ -5,7 +5,7 @@ public sealed class Balls : Node, IPressHandler
 {
     public const int NoLand = -1;
 
-    private const float GuardSize = 0.44f, LeaderSize = 0.68f, OrdersPerUnit = 100;
+    private const float GuardSize = 0.44f, LeaderSize = 0.6f, OrdersPerUnit = 100;
 
     private readonly RigSprite figure = new();
 

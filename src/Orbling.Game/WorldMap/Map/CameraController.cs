@@ -32,6 +32,14 @@ public sealed class CameraController : Singleton<CameraController>
         (View.Size, View.Position) = (Widest, default);
     }
 
+    /// <summary>Fits the whole world into a part of the window.</summary>
+    public void ShowWorldIn(Rect area)
+    {
+        var scale = Math.Min(area.Width / Atlas.Bounds.Width, area.Height / Atlas.Bounds.Height);
+        View.Size = Viewport.Size.Y / 2 / scale;
+        Carry(Atlas.Bounds.Center, area.Center);
+    }
+
     /// <summary>Takes the camera back from the battle.</summary>
     public void ResetTranform() => (View.Follow, View.ShakeAmplitude, View.Background) = (null, 0, Palette.Sea);
 

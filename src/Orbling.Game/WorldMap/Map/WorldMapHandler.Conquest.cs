@@ -3,12 +3,12 @@ namespace Orbling.Game;
 // After a won battle the player's ball knocks the defender off its land, which then takes the player's colour.
 public sealed partial class WorldMapHandler
 {
-    private static readonly Vector2 AttackMarkOffset = new(0, 0.55f), HomeMarkOffset = new(0, 0.75f), OffTheMap = new(10, 10);
+    private static readonly Vector2 AttackMarkOffset = new(0, 0.3f), HomeMarkOffset = new(0, 0.55f), OffTheMap = new(10, 10);
 
     private readonly ParticleEmitter cloudPar = new ParticleEmitter("cloud-burst").OnLayer(SortingLayer.Effects);
 
     /// <summary>Where a big ball's feet go, so that it sits in the middle of a land or to one side of it.</summary>
-    private static Vector2 BesideLand(float x) => new(x, -0.4f);
+    private static Vector2 BesideLand(float x) => new(x, -0.35f);
 
     private static void PlayUnlessUpgrading(SFX_2 sound)
     {

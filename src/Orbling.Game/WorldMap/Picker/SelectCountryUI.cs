@@ -6,7 +6,7 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
     /// <summary>The land table opens with the listed countries; a second land of one of them is not listed again.</summary>
     private const int ListedLands = 51;
 
-    private const float LoadingSeconds = 0.5f;
+    private const float LoadingSeconds = 0.5f, ListWidth = 296;
 
     private readonly FigureView skeletonGraphic = Kit.Figure();
     private readonly Label nameText = Kit.Heading();
@@ -54,9 +54,12 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
                 Column(gap: 10,
                     Row(gap: 10, Kit.Showcase(skeletonGraphic).Padded(8).Sized(112), nameText.Wrapping().Sized(146, 100)),
                     sr.FillWidth().Grow(),
-                    BtnLetGo.FillWidth()).Fill()).Blocking().Wide(296).FillHeight(),
-            Kit.Plate(Tone.Blue, Kit.Title("/SelectCountry/Title")).Sized(500, 72).At(Anchor.Top))
+                    BtnLetGo.FillWidth()).Fill()).Blocking().Wide(ListWidth).FillHeight(),
+            Kit.Plate(Tone.Blue, Kit.Title("/SelectCountry/Title")).Sized(500, 72).At(Anchor.Top, x: ListWidth / 2))
         .Aligned(Anchor.Left).Cover(Kit.Margin);
+
+    // Every frame, since the window may be resized.
+    protected override void Update() => CameraController.Instance.ShowWorldIn(Rect.Between(new Vector2(sr.ScreenBounds.Max.X, 0), Viewport.Size));
 
     private void ChangeOnLanguage()
     {
