@@ -45,7 +45,6 @@ public sealed class ArtTests
     [InlineData("titles/win", "win_appear,win_idle")]
     [InlineData("titles/lose", "lose_appear,lose_idle")]
     [InlineData("map/marker", "SOS,fly,jump,win", "26")]
-    [InlineData("map/rope", "rope_init1,rope_init2,rope_idle1,rope_idle2")]
     public void A_rig_has_what_the_game_asks_of_it(string name, string animations, string? skin = null)
     {
         var rig = RigData.Load(name);

@@ -16,7 +16,7 @@ public sealed class MapTests
 
         game.Tap("Attack").WaitFor<PrefightPanel>();
         var target = Map.onHolingComponent!;
-        game.FightUntil<ResultPanel>().DismissAd().Tap("Home").WaitFor<ChoosingComponentUI>().Wait(1);
+        game.FightUntil<ResultPanel>().Tap("Unlock for free").Tap("Claim").WaitFor<ChoosingComponentUI>().Wait(1);
         Assert.Equal(WorldMapHandler.PlayerColor, Map.getLandSprite(target.id).Tint);
         Assert.Null(Map.onHolingComponent);
 

@@ -38,8 +38,13 @@ public sealed class InvadingOnMap : Node
         After(0.5f, PlaySound);
     }
 
-    public void TutTrigger() =>
+    /// <summary>Starts the invasion tutorial, but only at the hub: another screen could carry its dimmer off into a battle.</summary>
+    public void TutTrigger()
+    {
+        var isCovered = PanelManager.Instance.Panels.Any(panel => panel is { IsOpen: true } and not (ChoosingComponentUI or GiftPopupUI));
+        if (isOnRescue || isCovered || !ChoosingComponentUI.Instance.IsOpen || TutorialController.Instance.tutorialOnRun) return;
         TutorialController.Instance.InvadedTut1(WorldMapHandler.Instance.getLandSprite(occupiedArea.landID), button, countdown);
+    }
 
     public void OnSendTroops()
     {

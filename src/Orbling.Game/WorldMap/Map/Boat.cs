@@ -42,6 +42,9 @@ public sealed class Boat : Node
         else if (conquered == biding2) Run(Open(boat2, boat1, biding1));
     }
 
+    // A battle may cut the opening short.
+    protected override void OnDisable() => OnSetup();
+
     private IEnumerable<Wait> Open(Sprite near, Sprite far, int farLand)
     {
         var shore = WorldMapHandler.Instance.getLandSprite(farLand);
