@@ -23,6 +23,23 @@ public static class Maths
 
     public static Vector2 WithY(this Vector2 vector, float y) => new(vector.X, y);
 
+    /// <summary>Gradient noise from 0 to 1 that turns about once a unit.</summary>
+    public static float Noise(float x, float y)
+    {
+        var point = new Vector2(x, y);
+        var cell = Vector2.Round(point, MidpointRounding.ToNegativeInfinity);
+        var t = point - cell;
+        t *= t * (new Vector2(3) - 2 * t);
+        return 0.5f + 0.7f * float.Lerp(float.Lerp(Slope(0, 0), Slope(1, 0), t.X), float.Lerp(Slope(0, 1), Slope(1, 1), t.X), t.Y);
+
+        float Slope(int right, int up)
+        {
+            var corner = cell + new Vector2(right, up);
+            var hash = (uint)((int)corner.X * 73856093 ^ (int)corner.Y * 19349663) * 2654435761;
+            return Vector2.Dot(Direction(hash >> 16), point - corner);
+        }
+    }
+
     /// <summary>How much the matrix stretches each of its axes.</summary>
     public static Vector2 Stretch(this in Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 

@@ -64,6 +64,8 @@ public sealed class Animator : Component
         return this;
     }
 
+    public Clip? ClipOf(string name) => states.Find(state => state.Name == name)?.Clip;
+
     /// <summary>Does nothing on an animator that is off.</summary>
     public void SetTrigger(string name)
     {

@@ -45,6 +45,19 @@ public class Camera : Node
 
     public bool Sees(Rect area) => Bounds.Overlaps(area);
 
+    /// <summary>What a window of this many pixels would show through this camera, which may be off.</summary>
+    public PixelTexture Photograph(int width, int height)
+    {
+        var stage = Stage.Current;
+        var (main, window) = (stage.Camera, stage.Viewport.Pixels);
+        stage.Camera = this;
+        stage.Resize(width, height);
+        var picture = PixelTexture.Screenshot();
+        stage.Camera = main;
+        stage.Resize((int)window.X, (int)window.Y);
+        return picture;
+    }
+
     protected override void LateUpdate()
     {
         if (Follow is { IsDestroyed: false })

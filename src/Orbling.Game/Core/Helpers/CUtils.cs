@@ -8,4 +8,6 @@ public static partial class CUtils
         if (useScreenFader) ScreenFader.Instance.GotoScene(sceneIndex);
         else Stage.Current.Scenes.Load(sceneIndex);
     }
+
+    public static void ReloadScene(bool useScreenFader) => LoadScene(Stage.Current.Scenes.OpenIndex, useScreenFader);
 }
