@@ -4,7 +4,7 @@ namespace Orbling.Game;
 public sealed record ScaleItem(float scaleNormal = 1, float scaleTo = 1.2f, float time = 0.2f);
 
 /// <summary>A scroll view that comes to rest on one of its content's children.</summary>
-public sealed class OuterScrollview(Axes axis, Widget content) : ScrollView(axis, content)
+public class OuterScrollview(Axes axis, Widget content) : ScrollView(axis, content)
 {
     private const float FastSwipeSeconds = 0.15f, SettleSeconds = 0.1f;
 
@@ -23,6 +23,8 @@ public sealed class OuterScrollview(Axes axis, Widget content) : ScrollView(axis
     public Label? tabName { get; init; }
     public string tabNamePrefix { get; init; } = "";
     public ScaleItem? scaleItem { get; init; }
+
+    protected bool Snaps { get; set; } = true;
 
     private int screens => Content.Children.Count;
 
@@ -45,9 +47,9 @@ public sealed class OuterScrollview(Axes axis, Widget content) : ScrollView(axis
 
     public void PreviousPage() => MoveToPage(index - 1);
 
-    public void MoveToPage(int page) => Turn(page, GlideTo);
+    public void MoveToPage(int page) => Turn(page, immediate: false);
 
-    public void SetPage(int page) => Turn(page, offset => Offset = offset);
+    public void SetPage(int page) => Turn(page, immediate: true);
 
     public override void OnDragStart()
     {
@@ -64,6 +66,7 @@ public sealed class OuterScrollview(Axes axis, Widget content) : ScrollView(axis
     public override void OnDragEnd()
     {
         base.OnDragEnd();
+        if (!Snaps) return;
         var direction = Velocity.X + Velocity.Y < 0 ? -1 : 1;
         if (Time.RealNow - beginDragTimer > FastSwipeSeconds) MoveToPage(index);
         else AfterReal(SettleSeconds, () => MoveToPage(FindNearest_FastSwipe(PositionInPages, index, direction, screens)));
@@ -71,18 +74,22 @@ public sealed class OuterScrollview(Axes axis, Widget content) : ScrollView(axis
 
     public override void OnWheel(float turns) => MoveToPage(index - Math.Sign(turns));
 
+    protected virtual void ScaleEffect(Node page, float scale, bool immediate) => page.UniformScale = scale;
+
     private float PositionInPages => Progress * Math.Max(screens - 1, 0);
 
-    private void Turn(int page, Action<Vector2> move)
+    private void Turn(int page, bool immediate)
     {
         if (screens == 0) return;
         index = Math.Clamp(page, 0, screens - 1);
-        move(Range * index / Math.Max(screens - 1, 1));
+        var place = Range * index / Math.Max(screens - 1, 1);
+        if (immediate) Offset = place;
+        else GlideTo(place);
         foreach (var (i, indicator) in indicators.Index()) indicator.IsActive = i == index;
         tabName?.Says($"{tabNamePrefix}{index + 1}");
         if (scaleItem is not null)
         {
-            foreach (var (i, child) in Content.Children.Index()) child.UniformScale = i == index ? scaleItem.scaleTo : scaleItem.scaleNormal;
+            foreach (var (i, child) in Content.Children.Index()) ScaleEffect(child, i == index ? scaleItem.scaleTo : scaleItem.scaleNormal, immediate);
         }
 
         onPageChanged?.Invoke(index);
