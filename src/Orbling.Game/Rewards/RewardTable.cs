@@ -3,7 +3,9 @@ namespace Orbling.Game;
 /// <summary>Reads the tables that designers paste from a spreadsheet.</summary>
 public static class RewardTable
 {
-    /// <summary>The fields of each line, split at commas or runs of tabs. Blank lines and lines that start with # are skipped.</summary>
+    /// <summary>
+    /// The fields of each line, split at commas or runs of tabs. Blank lines and lines that start with # are skipped.
+    /// </summary>
     public static IEnumerable<string[]> Rows(string text) =>
         text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Where(line => !line.StartsWith('#'))

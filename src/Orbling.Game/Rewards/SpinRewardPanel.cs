@@ -30,10 +30,11 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
     /// <summary>Logged after a doubled claim. Set it right after opening the popup.</summary>
     public string x2TrackingEvent { get; set; } = "";
 
-    /// <param name="isFromSpin">Ends with an offer to spin wheel <paramref name="type"/> another <paramref name="time"/> times.</param>
+    /// <param name="isFromSpin">Ends with an offer to repeat the spin: the same wheel, as many times.</param>
     /// <param name="hasX2">Ends with an offer to get everything once more for an ad.</param>
     public void SetUp(
-        IReadOnlyList<SpinReward> rewards, bool isFromSpin = false, TicketType type = TicketType.Normal, int time = 1, bool hasX2 = false)
+        IReadOnlyList<SpinReward> rewards, bool isFromSpin = false, TicketType type = TicketType.Normal, int time = 1,
+        bool hasX2 = false)
     {
         (this.rewards, this.type, this.time, this.hasX2) = (rewards, type, time, hasX2);
         this.isFromSpin = isFromSpin && !NewSpinPanel.Instance.tutHand.IsLive;
@@ -60,7 +61,8 @@ public sealed class SpinRewardPanel : Panel<SpinRewardPanel>
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Reward/Title"), onClose: null,
             Column(gap: 22,
-                Kit.Showcase(Row(gap: 24, cheer.Sized(170), Stack(Space(290), group))).Padded(28, 16).FillWidth().With(new Confetti()),
+                Kit.Showcase(Row(gap: 24, cheer.Sized(170), Stack(Space(290), group))).Padded(28, 16).FillWidth()
+                    .With(new Confetti()),
                 buttons.Sized(556, 68)),
             Tone.Gold);
 

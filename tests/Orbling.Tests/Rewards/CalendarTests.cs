@@ -35,7 +35,8 @@ public sealed class CalendarTests
     [InlineData("2026-01-29", "2026-02-01", "/28")]
     [InlineData("2026-12-29", "2027-01-01", "/30")]
     [InlineData("2026-03-10", "2027-03-20", "/30")]
-    public void A_new_month_starts_afresh_and_counts_the_days_before_its_first_opening(DateTime start, DateTime back, string barLength)
+    public void A_new_month_starts_afresh_and_counts_the_days_before_its_first_opening(DateTime start, DateTime back,
+        string barLength)
     {
         using var game = TestGame.AtHome(new GameSetup { Start = start });
         game.Restart(Day).Restart(Day).Tap("Daily");

@@ -88,6 +88,7 @@ public sealed class OfferTests
 
         ChoosingComponentUI.Instance.Setup();
 
-        holdings.AssertGained(new(Gold, coins), new(TypeGiftDailyReward.Tornado, boosters), new(TypeGiftDailyReward.Meteor, boosters), new(SpeedUp, boosters));
+        holdings.AssertGained(new(Gold, coins), new(TypeGiftDailyReward.Tornado, boosters),
+            new(TypeGiftDailyReward.Meteor, boosters), new(SpeedUp, boosters));
     }
 }

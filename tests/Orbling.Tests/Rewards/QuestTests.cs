@@ -10,7 +10,8 @@ public sealed class QuestTests
 
     private static TestGame WithQuests(string date = "03/10/2026") => TestGame.AtHome(new GameSetup
     {
-        Profile = () => StoredJson.Write("CurrentDailyTask", new CurrentDailyTask(date, new(new(2, TaskName.FinishDailyTask), [new(9, Elixir)]),
+        Profile = () =>
+            StoredJson.Write("CurrentDailyTask", new CurrentDailyTask(date, new(new(2, TaskName.FinishDailyTask), [new(9, Elixir)]),
         [
             new(new(20, TaskName.RecruitUnit), [new(3, Gem), new(2, Immune)], mainID: 1, subID: 1, piorityID: 1),
             new(new(500, TaskName.GetGolds), [new(1, TypeGiftDailyReward.Meteor)], mainID: 2, subID: 2),
@@ -29,7 +30,8 @@ public sealed class QuestTests
         CoinManager.Instance.AddCoin(600);
         var holdings = new Holdings();
 
-        game.TapIn("QuestCard", "Claim").TakeReward().Tap("Quests").TapIn("Quest1", "Claim").TakeReward().Tap("ClaimBig").TakeReward();
+        game.TapIn("QuestCard", "Claim").TakeReward().Tap("Quests").TapIn("Quest1", "Claim").TakeReward().Tap("ClaimBig")
+            .TakeReward();
         DailyTaskManager.Instance.OnClaimdReward(0);
         game.Restart().Tap("Quests").Wait(0.5f);
 

@@ -2,7 +2,8 @@ namespace Orbling.Tests.Rewards;
 
 public sealed class RewardPopupTests
 {
-    private static readonly SpinReward[] OneOfEach = [.. Enum.GetValues<TypeGiftDailyReward>().Select(kind => new SpinReward(kind, 2 + (int)kind))];
+    private static readonly SpinReward[] OneOfEach =
+        [.. Enum.GetValues<TypeGiftDailyReward>().Select(kind => new SpinReward(kind, 2 + (int)kind))];
 
     [Fact]
     public void Every_kind_is_granted_once_as_the_popup_opens_and_it_leaves_by_itself()
@@ -43,10 +44,12 @@ public sealed class RewardPopupTests
     {
         string[] keys =
         [
-            "CurrentDailyTask", "CurrentWheeldata_Normal", "BeginSpinDay", "LastLogInSpinDay", "CurrentMonthDailyProgress", "LastRewardTime",
+            "CurrentDailyTask", "CurrentWheeldata_Normal", "BeginSpinDay", "LastLogInSpinDay", "CurrentMonthDailyProgress",
+                "LastRewardTime",
             "ProtectTime", "ConquerorLeft", "keyClaimDaily", "GiftTime_SpecialOffer", "Lucky_Spin", "Daily_Gift", "Quest_system",
         ];
-        using var game = TestGame.WithTickets(1, setup: new() { Profile = () => Array.ForEach(keys, key => Prefs.SetString(key, rubbish)) });
+        using var game = TestGame.WithTickets(1,
+            setup: new() { Profile = () => Array.ForEach(keys, key => Prefs.SetString(key, rubbish)) });
 
         game.Tap("Quests").Tap("Close").Tap("Daily").Tap("Back").Tap("Spin").Tap("SpinOnce").TakeReward();
         PrefInfo.SetUnlockBooster(2);

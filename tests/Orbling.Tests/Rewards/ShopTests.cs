@@ -9,7 +9,8 @@ public sealed class ShopTests
     [Theory]
     [InlineData(0, Gold, "enough coins")]
     [InlineData(1, Gem, "enough gems")]
-    public void A_booster_is_paid_in_the_currency_of_its_price_and_only_if_there_is_enough(int gemsOn, TypeGiftDailyReward currency, string notice)
+    public void A_booster_is_paid_in_the_currency_of_its_price_and_only_if_there_is_enough(int gemsOn,
+        TypeGiftDailyReward currency, string notice)
     {
         using var game = TestGame.AtHome(new HomeProfile { Coins = 0, Gems = 0 });
         Prefs.SetInt("Booster_require", gemsOn);

@@ -6,7 +6,8 @@ public sealed class WheelTests
 {
     private static SlotData Stored(TicketType type = TicketType.Normal) => SpinController.Instance.GetSlotData(type);
 
-    private static IEnumerable<SpinReward> Won(TicketType type = TicketType.Normal) => Stored(type).data.Where(slot => slot.isDone).Select(slot => slot.reward);
+    private static IEnumerable<SpinReward> Won(TicketType type = TicketType.Normal) =>
+        Stored(type).data.Where(slot => slot.isDone).Select(slot => slot.reward);
 
     [Theory]
     [InlineData(50, 30, 20, 200 / 310.0)]
@@ -14,7 +15,8 @@ public sealed class WheelTests
     public void Slots_are_picked_by_weight_and_a_won_one_never_again(float first, float second, float third, double shareOfFirst)
     {
         WheelData[] layout = [new(first, 0, 4), new(second, 1, 3), new(third, 2, 2)];
-        var wheel = new SlotData([.. layout.SelectMany(entry => Enumerable.Range(0, entry.amount).Select(_ => new SpinSlotData(new(Gold, 1), entry.rewardIndex)))]);
+        var wheel = new SlotData([.. layout.SelectMany(entry => Enumerable.Range(0, entry.amount)
+            .Select(_ => new SpinSlotData(new(Gold, 1), entry.rewardIndex)))]);
         wheel.data[8].isDone = true;
         var random = new Random(1);
 

@@ -11,7 +11,8 @@ internal static class RewardShots
         new("rewards-wheel-ten", Home, game => game.Tap("Spin").Tap("SpinTen").WaitFor<SpinRewardPanel>().Wait(5)),
         new("rewards-wheel-again", Home, game => game.Tap("Spin").Tap("SpinOnce").WaitFor<SpinRewardPanel>().Wait(2)),
         new("rewards-wheel-tutorial-1", NewToTheWheel, game => game.Wait(1)),
-        new("rewards-wheel-tutorial-2", NewToTheWheel, game => game.Tap("Spin").WaitUntil(() => NewSpinPanel.Instance.tutHand.IsLive).Wait(0.5f)),
+        new("rewards-wheel-tutorial-2", NewToTheWheel, game => game.Tap("Spin")
+            .WaitUntil(() => NewSpinPanel.Instance.tutHand.IsLive).Wait(0.5f)),
         new("rewards-quests", Home, game => FinishAQuest(game).Tap("Quests")),
         new("rewards-calendar", Home, game => NinthDay(game).Tap("Daily").Wait(0.5f).Tap("Present14")),
         new("rewards-calendar-gift", Home, game => game.Tap("Daily").Tap("Claim")),
@@ -25,11 +26,13 @@ internal static class RewardShots
 
     private static TestGame Home(GameSetup setup) => TestGame.WithTickets(normal: 12, vip: 3, setup);
 
-    private static TestGame NewToTheWheel(GameSetup setup) => TestGame.AtHome(setup with { Profile = setup.Profile + (() => Prefs.Delete("ShowTutSpin")) });
+    private static TestGame NewToTheWheel(GameSetup setup) =>
+        TestGame.AtHome(setup with { Profile = setup.Profile + (() => Prefs.Delete("ShowTutSpin")) });
 
     private static TestGame ShowTax(TestGame game)
     {
-        SpinRewardPanel.Instance.SetUp([new(TypeGiftDailyReward.Gold, 3200, iconID: 2), new(TypeGiftDailyReward.Gem, 6)], hasX2: true);
+        SpinRewardPanel.Instance.SetUp([new(TypeGiftDailyReward.Gold, 3200, iconID: 2), new(TypeGiftDailyReward.Gem, 6)],
+            hasX2: true);
         return game;
     }
 

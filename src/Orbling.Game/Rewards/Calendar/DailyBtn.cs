@@ -7,7 +7,8 @@ public sealed class DailyBtn : Widget
     private readonly Button btn;
 
     public DailyBtn() =>
-        btn = Add(Kit.TileButton(Tone.Blue, new Image("icons/calendar"), Kit.SmallCaption("/DailyGift/Button"), OnClick)).Named("Daily").With(noti);
+        btn = Add(Kit.TileButton(Tone.Blue, new Image("icons/calendar"), Kit.SmallCaption("/DailyGift/Button"), OnClick))
+            .Named("Daily").With(noti);
 
     protected override void OnEnable() => SetUp();
 
@@ -21,5 +22,6 @@ public sealed class DailyBtn : Widget
         ChoosingComponentUI.Instance.Deactive();
     }
 
-    private void SetUp() => (btn.IsActive, noti.IsActive) = (DailyCalendar.Unlocked, !DailyCalendar.IsClaimed(DailyCalendar.GetSumDay()));
+    private void SetUp() =>
+        (btn.IsActive, noti.IsActive) = (DailyCalendar.Unlocked, !DailyCalendar.IsClaimed(DailyCalendar.GetSumDay()));
 }

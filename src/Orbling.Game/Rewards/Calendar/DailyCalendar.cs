@@ -1,6 +1,9 @@
 namespace Orbling.Game;
 
-/// <summary>Which of the month's gifts are earned and claimed. Gift n is earned on the n-th day of the month on which the game is played.</summary>
+/// <summary>
+/// Which of the month's gifts are earned and claimed. Gift n is earned on the n-th day of the month on which the game
+/// is played.
+/// </summary>
 public static class DailyCalendar
 {
     public const int MostDays = 31;

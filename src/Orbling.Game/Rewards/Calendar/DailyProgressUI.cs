@@ -15,7 +15,8 @@ public sealed class DailyProgressUI : Flex
     {
         stages = [.. DataDailyReward.stageRewards.Select(reward => fillBar.Add(new StageProgressUI(reward, HideAllBubble)))];
         this.Padded(0, 0, 36, 0).With(
-            Kit.Pill(Column(gap: 0, progText.Sized(128, 30), Kit.SmallCaption("/DailyGift/DaysClaimed").Sized(128, 22))).Padded(20, 6),
+            Kit.Pill(Column(gap: 0, progText.Sized(128, 30), Kit.SmallCaption("/DailyGift/DaysClaimed").Sized(128, 22)))
+                .Padded(20, 6),
             fillBar);
     }
 
@@ -30,7 +31,8 @@ public sealed class DailyProgressUI : Flex
 
     public void SetUp()
     {
-        if (StoredDate.Read(MonthKey) is not { } month || (month.Year, month.Month) != (Clock.Today.Year, Clock.Today.Month)) ResetMonthyly();
+        var month = StoredDate.Read(MonthKey);
+        if (month?.Year != Clock.Today.Year || month?.Month != Clock.Today.Month) ResetMonthyly();
         var days = DailyCalendar.DaysInMonth;
         DayInMonth = days > LongestBar ? LongestBar : Math.Min(days, DataDailyReward.stageRewards[^1].day);
         foreach (var stage in stages) stage.SetPos(DayInMonth);

@@ -10,7 +10,7 @@ public sealed class DailyRewardUI : Panel<DailyRewardUI>
     private readonly ItemDailyGift[] itemDailyGifts;
     private readonly ScrollView contentRect;
     private readonly Box countdown = Kit.Pill(Kit.SmallCaption().Sized(266, 32).With(
-        new CountdownText(() => $"{Localization.Text("/DailyGift/NextGiftIn")}: {CountdownText.Digits(CountdownText.ToMidnight)}")));
+        new LiveText(() => $"{Localization.Text("/DailyGift/NextGiftIn")}: {TimeLeft.Digits(TimeLeft.ToMidnight)}")));
 
     public DailyRewardUI()
     {
@@ -79,7 +79,8 @@ public sealed class DailyRewardUI : Panel<DailyRewardUI>
             Row(gap: 24,
                 Column(gap: 8,
                     dailyProgress.High(92),
-                    new Box(Styles.Outlined(Palette.Sand, 24)).Padded(4).Sized(890, 500).With(contentRect.Fill(), new ScrollHint(contentRect))),
+                    new Box(Styles.Outlined(Palette.Sand, 24)).Padded(4).Sized(890, 500)
+                        .With(contentRect.Fill(), new ScrollHint(contentRect))),
                 Column(gap: 14, getGiftDailyQuickly, countdown)),
             Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem));
 

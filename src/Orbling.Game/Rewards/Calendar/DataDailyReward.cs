@@ -19,8 +19,8 @@ public static class DataDailyReward
     /// <summary>One for each of 31 days, from lines of: day, amount, note, kind, icon, 1 if it can be doubled.</summary>
     public static RewardSolar[] detailGiftDailys { get; } =
     [
-        .. RewardTable.Rows(Content.ReadText("rewards/calendar.csv"))
-            .Select(row => new RewardSolar(RewardTable.Kind(row[3]), RewardTable.Number(row[1]), RewardTable.Number(row[4]), row[5] == "1")),
+        .. RewardTable.Rows(Content.ReadText("rewards/calendar.csv")).Select(row =>
+            new RewardSolar(RewardTable.Kind(row[3]), RewardTable.Number(row[1]), RewardTable.Number(row[4]), row[5] == "1")),
     ];
 
     public static DailyRewardProgess[] stageRewards => Content.Load<DailyRewardProgess[]>("rewards/month-bar");

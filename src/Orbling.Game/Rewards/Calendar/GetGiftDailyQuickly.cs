@@ -45,16 +45,19 @@ public sealed class GetGiftDailyQuickly : Box
 
     private void Claim()
     {
-        if (itemDailyGift is { } cell && DailyRewardUI.Instance.ClaimDefault(cell, times: 1)) AnalyticsManager.Instance.LogEvent("DailyGift_Claim");
+        if (itemDailyGift is not { } cell || !DailyRewardUI.Instance.ClaimDefault(cell, times: 1)) return;
+        AnalyticsManager.Instance.LogEvent("DailyGift_Claim");
     }
 
     private void X2()
     {
-        if (itemDailyGift is { } cell) RewardedAd.Watch(() => DailyRewardUI.Instance.ClaimDefault(cell, times: 2), "Ads_Rewarded_DailyG_X2");
+        if (itemDailyGift is not { } cell) return;
+        RewardedAd.Watch(() => DailyRewardUI.Instance.ClaimDefault(cell, times: 2), "Ads_Rewarded_DailyG_X2");
     }
 
     private void Reclaim()
     {
-        if (itemDailyGift is { } cell) RewardedAd.Watch(() => DailyRewardUI.Instance.Pay(cell, times: 1), "Ads_Rewarded_DailyG_Reclaim");
+        if (itemDailyGift is not { } cell) return;
+        RewardedAd.Watch(() => DailyRewardUI.Instance.Pay(cell, times: 1), "Ads_Rewarded_DailyG_Reclaim");
     }
 }

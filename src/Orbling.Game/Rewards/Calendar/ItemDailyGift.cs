@@ -34,7 +34,8 @@ public sealed class ItemDailyGift : Button
     {
         var (isWaiting, isClaimed) = (DailyCalendar.CanRecive(day), DailyCalendar.IsClaimed(day));
         var endsRow = day % DaysPerRow == 0;
-        Style = Styles.Card(isClaimed ? Tone.Grey : isWaiting ? isChosen ? Tone.Gold : Tone.Green : endsRow ? Tone.Violet : Tone.Cream);
+        if (isWaiting) Style = Styles.Card(isChosen ? Tone.Gold : Tone.Green);
+        else Style = Styles.Card(isClaimed ? Tone.Grey : endsRow ? Tone.Violet : Tone.Cream);
         dayTxt.Text = DayText;
         (noti.IsActive, check.IsActive, iconLock.IsActive) = (isWaiting, isClaimed, !isWaiting && !isClaimed);
         (icon.Greyed, Reacts) = (isClaimed, isWaiting);

@@ -16,7 +16,8 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
 
     public GiftPopupUI()
     {
-        surprisePurchaseBtn = Kit.AdButton(Kit.Caption("/Common/Claim"), OnPurchaseSurpriseGiftDone).Named("Claim").With(Motion.Pulse(0.04f));
+        surprisePurchaseBtn = Kit.AdButton(Kit.Caption("/Common/Claim"), OnPurchaseSurpriseGiftDone).Named("Claim")
+            .With(Motion.Pulse(0.04f));
         previewBtn = Kit.Button(Tone.Blue, "/Shop/Preview", () => StarterGet.Instance.Setup()).Named("Preview");
         okButtn = Kit.Button(Tone.Green, "/Common/Ok", Close).Named("Ok");
     }
@@ -68,7 +69,7 @@ public sealed class GiftPopupUI : Panel<GiftPopupUI>
                 Column(gap: 14,
                     narrator.Wide(TextWidth),
                     contents,
-                    timeLeft.Sized(TextWidth, 40).With(new CountdownText(() => PackManager.Instance.Countdown(type, withLabel: true))),
+                    timeLeft.Sized(TextWidth, 40).With(new LiveText(() => PackManager.Instance.Countdown(type, withLabel: true))),
                     Row(gap: 12, previewBtn.Wide(210), buyBtn.Wide(178), surprisePurchaseBtn.Wide(260), okButtn))),
             Tone.Violet);
 

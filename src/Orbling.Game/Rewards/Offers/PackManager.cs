@@ -27,8 +27,8 @@ public sealed class PackManager : Singleton<PackManager>
     {
         var window = TimeSpan.FromMinutes(type == IAP_Gift.SpecialOffer ? TimerSpecialPack : TimerStarterPack);
         var left = window - (Clock.Now - PrefInfo.GetRecordGiftTime(type)) ?? TimeSpan.Zero;
-        if (type == IAP_Gift.SpecialOffer && left.Days >= 1) return CountdownText.DaysOrDigits(left);
-        return CountdownText.Digits(left) + (withLabel ? $" {Localization.Text("/Shop/RemainingTime")}" : "");
+        if (type == IAP_Gift.SpecialOffer && left.Days >= 1) return TimeLeft.DaysOrDigits(left);
+        return TimeLeft.Digits(left) + (withLabel ? $" {Localization.Text("/Shop/RemainingTime")}" : "");
     }
 
     /// <param name="additionInfo">Which counter moves: 1 for an event, 2 for a battle.</param>
@@ -86,7 +86,9 @@ public sealed class PackManager : Singleton<PackManager>
 
     private static void Advance(ref int counter, string limitKey) => counter = Math.Min(counter + 1, Prefs.GetInt(limitKey));
 
-    /// <summary>Empties a counter that has reached its target and counts the pick, unless there have been enough in this run.</summary>
+    /// <summary>
+    /// Empties a counter that has reached its target and counts the pick, unless there have been enough in this run.
+    /// </summary>
     private static bool Take(ref int counter, string targetKey, ref int picks, string mostPicksKey)
     {
         if (counter != Prefs.GetInt(targetKey) || picks >= Prefs.GetInt(mostPicksKey)) return false;
@@ -106,12 +108,14 @@ public sealed class PackManager : Singleton<PackManager>
         if (TakeShared(IAP_Gift.SpecialOffer, "special", ref specialCount)) return IAP_Gift.SpecialOffer;
         if (TakeShared(IAP_Gift.Subscription, "subs", ref subcriptionCount))
         {
-            if (subcriptionCount == SubscriptionsBeforeSpecial) ChoosingComponentUI.Instance.RegisterTask(() => UnlockPack(IAP_Gift.SpecialOffer));
+            if (subcriptionCount == SubscriptionsBeforeSpecial)
+                ChoosingComponentUI.Instance.RegisterTask(() => UnlockPack(IAP_Gift.SpecialOffer));
             Trigger(IAP_Gift.SpecialOffer, 1);
             return IAP_Gift.Subscription;
         }
 
-        return PrefInfo.GetGiftState(IAP_Gift.NoAds) && noAds == Prefs.GetInt("removeads_time") && PrefInfo.IsUsingAd() ? IAP_Gift.NoAds : null;
+        return PrefInfo.GetGiftState(IAP_Gift.NoAds) && noAds == Prefs.GetInt("removeads_time") && PrefInfo.IsUsingAd()
+            ? IAP_Gift.NoAds : null;
     }
 
     private bool TakeShared(IAP_Gift type, string keys, ref int picks) =>

@@ -24,7 +24,8 @@ public sealed class BigQuestTaskUI : Box
     public void SetUp(DailyTaskInfo quest)
     {
         var task = quest.task;
-        (btnOk.IsActive, btnClaim.IsActive, fillBar.IsActive) = (quest.isClaimed, quest.CanClaim(), !quest.isClaimed && !quest.CanClaim());
+        (btnOk.IsActive, btnClaim.IsActive, fillBar.IsActive) =
+            (quest.isClaimed, quest.CanClaim(), !quest.isClaimed && !quest.CanClaim());
         (progressText.Text, fillBar.Value) = ($"{task.progress}/{task.amount}", (float)task.progress / task.amount);
         description.Text = TaskInfoUI.Describe(task);
         reward.Show(quest.rewards[0].AsReward());

@@ -4,7 +4,8 @@ namespace Orbling.Game;
 public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
 {
     private readonly BigQuestTaskUI bigQuest = new();
-    private readonly TaskInfoUI[] miniQuest = [.. Enumerable.Range(0, CurrentDailyTask.SmallTasks).Select(id => new TaskInfoUI().Named($"Quest{id}"))];
+    private readonly TaskInfoUI[] miniQuest = [.. Enumerable.Range(0, CurrentDailyTask.SmallTasks)
+        .Select(id => new TaskInfoUI().Named($"Quest{id}"))];
     private readonly ScrollView scroll;
     private DateTime nextDay;
 
@@ -26,11 +27,11 @@ public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
             Column(gap: 10,
                 bigQuest.FillWidth(),
                 Stack(scroll.Sized(840, 372), new ScrollHint(scroll)),
-                Row(gap: 8, Kit.Icon("icons/clock", 28), Kit.Entry().Flush().Sized(300, 28).With(new CountdownText(TimeText)))));
+                Row(gap: 8, Kit.Icon("icons/clock", 28), Kit.Entry().Flush().Sized(300, 28).With(new LiveText(TimeText)))));
 
     protected override void PostInit() => Quests.onChangeValue += ShowQuests;
 
-    private string TimeText() => $"{Localization.Text("/DailyQuest/RefreshText")} {CountdownText.Digits(nextDay - Clock.Now)}";
+    private string TimeText() => $"{Localization.Text("/DailyQuest/RefreshText")} {TimeLeft.Digits(nextDay - Clock.Now)}";
 
     // What can be claimed comes first, what has been claimed last.
     private void ShowQuests()

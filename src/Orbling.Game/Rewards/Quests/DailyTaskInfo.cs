@@ -27,7 +27,8 @@ public sealed record DailyTaskInfo(DailyTask task, CurrencyPack[] rewards, int m
         if (name != task.name) return UpdateTaskResult.UnDone;
         var wasFinished = task.progress >= task.amount;
         task = task with { progress = (int)Math.Clamp((long)task.progress + value, 0, task.amount) };
-        return wasFinished ? UpdateTaskResult.Pending : task.progress == task.amount ? UpdateTaskResult.IsFinish : UpdateTaskResult.UnDone;
+        if (wasFinished) return UpdateTaskResult.Pending;
+        return task.progress == task.amount ? UpdateTaskResult.IsFinish : UpdateTaskResult.UnDone;
     }
 }
 

@@ -27,7 +27,8 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
 
     public bool IsOpenTask() => CURRENTDAILYTASK is not null;
 
-    public bool HasUnclaimtask() => CURRENTDAILYTASK is { } set && (set.bigTask.CanClaim() || set.tasks.Any(quest => quest.CanClaim()));
+    public bool HasUnclaimtask() =>
+        CURRENTDAILYTASK is { } set && (set.bigTask.CanClaim() || set.tasks.Any(quest => quest.CanClaim()));
 
     /// <summary>Forgets the set, so that nothing stores it again after the save has been cleared.</summary>
     public void SetLock() => CURRENTDAILYTASK = null;
@@ -62,7 +63,8 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
     {
         if (CURRENTDAILYTASK is not { tasks: var tasks } || tasks.ElementAtOrDefault(id) is not { } old) return;
         var candidates = QuestPool.RemoveTaskFromLockedFearture().FindAll(quest =>
-            quest.subID != old.subID && !tasks.Any(held => held.task.name == quest.task.name && held.task.amount == quest.task.amount));
+            quest.subID != old.subID
+            && !tasks.Any(held => held.task.name == quest.task.name && held.task.amount == quest.task.amount));
         if (candidates.Count == 0) return;
         tasks[id] = Rng.Pick(candidates);
         if (tasks[id].task.name == TaskName.Online) timeStart = Time.Now;
@@ -89,8 +91,10 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
     {
         if (CURRENTDAILYTASK is not { } set) return -1;
         if (set[CurrentPopUpTaskID] is { isClaimed: false }) return CurrentPopUpTaskID;
-        int[] candidates = [.. Enumerable.Range(0, set.tasks.Length).Where(id => set.tasks[id] is { piorityID: not 0, isClaimed: false })];
-        return CurrentPopUpTaskID = candidates.Length > 0 ? Rng.Pick(candidates) : set.bigTask.isClaimed ? -1 : CurrentDailyTask.BigTaskID;
+        int[] candidates =
+            [.. Enumerable.Range(0, set.tasks.Length).Where(id => set.tasks[id] is { piorityID: not 0, isClaimed: false })];
+        return CurrentPopUpTaskID =
+            candidates.Length > 0 ? Rng.Pick(candidates) : set.bigTask.isClaimed ? -1 : CurrentDailyTask.BigTaskID;
     }
 
     // The day changes only here: a game that runs past midnight keeps its quests.
@@ -98,7 +102,8 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
     {
         MissionTaskManager.Instance.onUpdate += UpdateTask;
         if (!Unlocked) return;
-        if (StoredJson.Read<CurrentDailyTask>(SetKey) is { } stored && stored.IsSound() && IsCurrent(stored)) CURRENTDAILYTASK = stored;
+        var stored = StoredJson.Read<CurrentDailyTask>(SetKey);
+        if (stored is not null && stored.IsSound() && IsCurrent(stored)) CURRENTDAILYTASK = stored;
         else CreatNewDailyTask();
     }
 

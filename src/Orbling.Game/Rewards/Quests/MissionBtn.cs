@@ -21,9 +21,11 @@ public sealed class MissionBtn : Widget
     {
         Instance = this;
         Destroyed += () => Instance = null!;
-        btn = Kit.TileButton(Tone.Blue, new Image(Icon), Kit.SmallCaption("/DailyQuest/Button"), OnClickBtn).Named("Quests").With(noti, lockIc);
+        btn = Kit.TileButton(Tone.Blue, new Image(Icon), Kit.SmallCaption("/DailyQuest/Button"), OnClickBtn).Named("Quests")
+            .With(noti, lockIc);
         arrowShow = Handle("icons/arrow-right", ShowMission).Named("ShowQuest");
-        popupTask = Stack(taskUI, Handle("icons/arrow-left", OnClickHide).Named("HideQuest").Beside(Anchor.Right, x: -4)).Named("QuestCard");
+        popupTask = Stack(taskUI, Handle("icons/arrow-left", OnClickHide).Named("HideQuest").Beside(Anchor.Right, x: -4))
+            .Named("QuestCard");
         popupTask.Pivot = Anchor.Left;
         this.With(btn, arrowShow.Beside(Anchor.Right, x: 4), popupTask.Beside(Anchor.Right, x: 18));
     }
@@ -31,6 +33,9 @@ public sealed class MissionBtn : Widget
     public static MissionBtn Instance { get; private set; } = null!;
 
     private static DailyTaskManager Quests => DailyTaskManager.Instance;
+
+    private static string LockedText =>
+        Localization.Text("/Home/FeatureNotReady").Replace("5", $"{DailyTaskManager.GetLevelUnlocked()}");
 
     public void QuickHidePopUp()
     {
@@ -50,13 +55,14 @@ public sealed class MissionBtn : Widget
 
     protected override void OnDisable() => Quests.onChangeValue -= SetUp;
 
-    private static Button Handle(string icon, Action onClick) => Kit.IconButton(Tone.Blue, icon, onClick).Sized(36, 52).Padded(7, 6, 7, 10);
+    private static Button Handle(string icon, Action onClick) =>
+        Kit.IconButton(Tone.Blue, icon, onClick).Sized(36, 52).Padded(7, 6, 7, 10);
 
     private static void OnClickBtn()
     {
         SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
         if (DailyTaskManager.Unlocked) DailyMissionPanel.Instance.SetUp();
-        else UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureNotReady").Replace("5", $"{DailyTaskManager.GetLevelUnlocked()}"), Icon);
+        else UpgradeLockPanel.Instance.SetUp(LockedText, Icon);
     }
 
     private void SetUp()

@@ -9,7 +9,8 @@ public static class QuestPool
         .. "unit normal archer shield sword pistol rider lance warrior gun robo super".Split(' ')
             .Select((unit, index) => ($"recruit {unit}", TaskName.RecruitUnit + index)),
         ("eliminate enemies", TaskName.EliminateEnemies), ("eliminate", TaskName.EliminateBosses),
-        ("invade", TaskName.InvadeTerritory), ("get gold", TaskName.GetGolds), ("play minute", TaskName.Online), ("spin", TaskName.Spin),
+        ("invade", TaskName.InvadeTerritory), ("get gold", TaskName.GetGolds), ("play minute", TaskName.Online),
+        ("spin", TaskName.Spin),
         ("upgrade unit", TaskName.UpgradeUnit), ("upgrade", TaskName.UpgradeBase),
         ("use booster", TaskName.UseBooster), ("use tornado", TaskName.UseTornado),
         ("use meteor", TaskName.UseMeteor), ("use speedup", TaskName.UseSpeedUp),
@@ -21,7 +22,9 @@ public static class QuestPool
 
     public static DailyTaskInfo[] bigTasks => Content.Read<DailyTaskInfo[]>("rewards/big-quests");
 
-    /// <summary>Reads lines of: family, variant, kind in words, priority, amount, and one or two rewards as kind and amount.</summary>
+    /// <summary>
+    /// Reads lines of: family, variant, kind in words, priority, amount, and one or two rewards as kind and amount.
+    /// </summary>
     public static List<DailyTaskInfo> CreatTasksFromData(string text) =>
     [
         .. RewardTable.Rows(text).Select(row => new DailyTaskInfo(
@@ -32,14 +35,16 @@ public static class QuestPool
     ];
 
     public static TaskName GetTaskID(string text) =>
-        KeyWords.FirstOrDefault(entry => entry.Words.Split(' ').All(word => text.Contains(word, StringComparison.OrdinalIgnoreCase))).Kind;
+        KeyWords.FirstOrDefault(entry =>
+            entry.Words.Split(' ').All(word => text.Contains(word, StringComparison.OrdinalIgnoreCase))).Kind;
 
     /// <summary>The small quests that the player could do with what is unlocked today.</summary>
     public static List<DailyTaskInfo> RemoveTaskFromLockedFearture() => tasks.FindAll(quest => IsWithinReach(quest.task.name));
 
     private static bool IsWithinReach(TaskName kind) => kind switch
     {
-        >= TaskName.RecruitNormalBall and <= TaskName.RecruitSuperBall => PrefInfo.GetUnitLevel(kind - TaskName.RecruitNormalBall) > 0,
+        >= TaskName.RecruitNormalBall and <= TaskName.RecruitSuperBall =>
+            PrefInfo.GetUnitLevel(kind - TaskName.RecruitNormalBall) > 0,
         TaskName.Spin => SpinController.Instance.IsOpenSpin,
         TaskName.UpgradeUnit or TaskName.UpgradeBase => UpgradeManager.Instance.Unlocked,
         TaskName.UseBooster or TaskName.UseTornado => PrefInfo.UnlockedBooster(0),

@@ -14,12 +14,15 @@ public sealed class TaskInfoUI : Box
     {
         description = Kit.Entry().Flush();
         fillBar = Kit.Bar(Tone.Green, progressBar);
-        (reward1, reward2) = (new RewardCell(size: compact ? 62 : 76, prefix: ""), new RewardCell(size: compact ? 62 : 76, prefix: ""));
+        (reward1, reward2) =
+            (new RewardCell(size: compact ? 62 : 76, prefix: ""), new RewardCell(size: compact ? 62 : 76, prefix: ""));
         btnGo = Kit.Button(Tone.Blue, "/DailyQuest/Go", OnClickGoTo).Named("Go");
         btnClaim = Kit.Button(Tone.Green, "/Common/Claim", OnClickClaim).Named("Claim").With(Motion.Pulse(0.04f));
-        btnChange = Kit.IconButton(Tone.Gold, "icons/swap", OnClickChange).Named("Change").With(Kit.Icon("icons/ad", 28).Pin(Anchor.TopRight, -4, 4));
+        btnChange = Kit.IconButton(Tone.Gold, "icons/swap", OnClickChange).Named("Change")
+            .With(Kit.Icon("icons/ad", 28).Pin(Anchor.TopRight, -4, 4));
         var (width, height) = compact ? (84, 52) : (130, 60);
-        var buttons = Row(gap: 8, btnChange.Sized(height), btnGo.Sized(width, height), btnClaim.Sized(width + height + 8, height), btnOk)
+        var buttons =
+            Row(gap: 8, btnChange.Sized(height), btnGo.Sized(width, height), btnClaim.Sized(width + height + 8, height), btnOk)
             .Wide(width + height + 8);
         var rewards = Row(gap: 6, reward1, reward2);
         this.Blocking().Padded(16, 10, 16, 14).With(compact

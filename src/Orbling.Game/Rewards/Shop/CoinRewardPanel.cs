@@ -44,7 +44,8 @@ public sealed class CoinRewardPanel : Panel<CoinRewardPanel>
                     Kit.Counter(Currency.Gem),
                     Kit.Showcase(Kit.Figure("rewards/host")).Sized(210).Grow(),
                     Kit.Entry("/Shop/FreeGold").Sized(210, 26),
-                    Kit.AdButton(Kit.Caption().Says($"+{ShopTables.Current.reward} <sprite=icons/coin>"), OnReward).Wide(210).Named("Gold"))
+                    Kit.AdButton(Kit.Caption().Says($"+{ShopTables.Current.reward} <sprite=icons/coin>"), OnReward).Wide(210)
+                        .Named("Gold"))
                     .FillHeight(),
                 shelves));
 

@@ -17,7 +17,8 @@ public sealed class ShopButton : Button
         iconImg = new Image(item.icon).Sized(110, 84);
         buy = item.isConsume
             ? OfferParts.Unavailable()
-            : Kit.Button(item.isAds ? Tone.Gold : Tone.Green, Row(gap: 6, priceIcon, priceText), OnClickBuyBtn).Named($"Buy{item.name}");
+            : Kit.Button(item.isAds ? Tone.Gold : Tone.Green, Row(gap: 6, priceIcon, priceText), OnClickBuyBtn)
+                .Named($"Buy{item.name}");
         var nameText = item.isConsume ? Kit.Entry().Says($"{item.price}<sprite=icons/coin>") : Kit.Entry($"/Store/{item.name}");
         Clicked += OnSelected;
         this.Padded(12, 10, 12, 14).With(Column(gap: 4, nameText.Sized(Inner, 26), iconImg, buy.Sized(Inner, ButtonHeight), owned));

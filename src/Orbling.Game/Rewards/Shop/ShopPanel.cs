@@ -78,7 +78,8 @@ public sealed class ShopPanel : Panel<ShopPanel>
     private void ActiveTab(int type)
     {
         buttons.DestroyChildren();
-        buttons.With(ShopTables.Current.itemList.Get(type).Select(item => new ShopButton(type, item, cell => SetSelected(cell.item))));
+        buttons.With(ShopTables.Current.itemList.Get(type)
+            .Select(item => new ShopButton(type, item, cell => SetSelected(cell.item))));
         SetSelected(currentItem ?? ShopTables.Current.itemList.skinList[0]);
     }
 

@@ -25,8 +25,11 @@ public sealed class ShopPanelUiNew : Panel<ShopPanelUiNew>
     protected override Widget Build() =>
         Kit.Page(Tone.Gold, Kit.Title("/Shop/Title"), Kit.BackButton(OnClickClose),
             Row(gap: 24,
-                Column(gap: -52, Kit.Figure("rewards/vip", "vip1_idle").Sized(260).Tweak(vip => vip.Order = 1), new Image("rewards/podium")),
-                new Box(Styles.Window).Padded(30, 56, 30, 28).With(shelves, new Image("rewards/awning").Wide(880).Pin(Anchor.Top, y: 14))),
+                Column(gap: -52,
+                    Kit.Figure("rewards/vip", "vip1_idle").Sized(260).Tweak(vip => vip.Order = 1),
+                    new Image("rewards/podium")),
+                new Box(Styles.Window).Padded(30, 56, 30, 28)
+                    .With(shelves, new Image("rewards/awning").Wide(880).Pin(Anchor.Top, y: 14))),
             Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem));
 
     private void OnClickClose()

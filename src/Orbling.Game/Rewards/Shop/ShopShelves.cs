@@ -7,9 +7,13 @@ public sealed class ShopShelves : Flex
     private const float Gutter = 10;
 
     private readonly OfferCard[] purchases =
-        [OfferCard.StarterPack(), OfferCard.SpecialOffer(), OfferCard.Vip(), OfferCard.NoAds(), OfferCard.BoosterPack(), OfferCard.ConquerorPack()];
+    [
+        OfferCard.StarterPack(), OfferCard.SpecialOffer(), OfferCard.Vip(),
+        OfferCard.NoAds(), OfferCard.BoosterPack(), OfferCard.ConquerorPack(),
+    ];
 
-    private readonly ItemShopBoosterUI[] boosterItems = [.. ShopTables.Current.boosters.Select(offer => new ItemShopBoosterUI(offer))];
+    private readonly ItemShopBoosterUI[] boosterItems =
+        [.. ShopTables.Current.boosters.Select(offer => new ItemShopBoosterUI(offer))];
     private readonly ItemShopSpin spinItems = new();
     private readonly Widget[] shopContents;
     private readonly Tabs btns;
@@ -40,7 +44,8 @@ public sealed class ShopShelves : Flex
         foreach (var card in purchases) card.SetupBtn();
         foreach (var card in boosterItems) card.IsActive = card.IsOnSale;
         spinItems.IsActive = PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) >= SpinController.GetLevelUnlocked();
-        btns.Buttons[BoosterTab].IsActive = spinItems.IsActive || boosterItems.Any(card => card is { IsActive: true, Booster: not null });
+        btns.Buttons[BoosterTab].IsActive =
+            spinItems.IsActive || boosterItems.Any(card => card is { IsActive: true, Booster: not null });
         EventChose(btns.Selected = tab);
     }
 

@@ -13,7 +13,8 @@ public sealed record CurrencyOffer(bool isGold, int quantity, int iconID, bool i
 public sealed record BoosterOffer(TypeGiftDailyReward typeGift, int quantity, int cost = 0, int costCurrency = -1);
 
 /// <summary>Something in the store: an outfit, unlocked for coins or for ads, or a pack of <paramref name="price"/> coins.</summary>
-public sealed record Item(int id, string icon, string name = "", int price = 0, bool isAds = false, int totalAds = 0, bool isConsume = false);
+public sealed record Item(
+    int id, string icon, string name = "", int price = 0, bool isAds = false, int totalAds = 0, bool isConsume = false);
 
 public sealed record ItemList(Item[] skinList, Item[] coinList)
 {
@@ -22,7 +23,8 @@ public sealed record ItemList(Item[] skinList, Item[] coinList)
 
 /// <summary>What the shops sell.</summary>
 public sealed record ShopTables(
-    int reward, int coinReward, int price1, int price2, CurrencyOffer[] coins, CurrencyOffer[] gems, BoosterOffer[] boosters, ItemList itemList)
+    int reward, int coinReward, int price1, int price2,
+    CurrencyOffer[] coins, CurrencyOffer[] gems, BoosterOffer[] boosters, ItemList itemList)
 {
     public static ShopTables Current => Content.Load<ShopTables>("rewards/shop");
 }

@@ -11,7 +11,7 @@ public sealed record WheelTables(string table, WheelData[] layout, SpinRewardMil
 
 /// <summary>The designers' numbers for both wheels.</summary>
 /// <param name="firstSpinID">The group that the very first spin of a game lands on.</param>
-/// <param name="spinCurve">How a step slows from <paramref name="minChangeTime"/> to <paramref name="maxChangeTime"/> over a run.</param>
+/// <param name="spinCurve">How a step slows from the shortest time to the longest over a run.</param>
 public sealed record SpinTables(
     int multiTimeSpin, int firstSpinID, int minSpin, int maxSpin, float minChangeTime, float maxChangeTime, string spinCurve,
     Dictionary<TicketType, WheelTables> wheels)

@@ -5,6 +5,6 @@ public enum TicketType { Normal, Vip }
 
 public static class Tickets
 {
-    public static Picture Icon(this TicketType type) =>
-        DataDailyReward.GetSprite(type == TicketType.Vip ? TypeGiftDailyReward.PremiumSpinTicket : TypeGiftDailyReward.StandardSpinTicket);
+    public static Picture Icon(this TicketType type) => DataDailyReward.GetSprite(
+        type == TicketType.Vip ? TypeGiftDailyReward.PremiumSpinTicket : TypeGiftDailyReward.StandardSpinTicket);
 }

@@ -11,7 +11,7 @@ public sealed class ItemShopBoosterUI : ShopCard
     {
         this.offer = offer;
         quantityTxt.Text = "+" + offer.typeGift.Quantity(offer.quantity);
-        content.Attach(new CountdownText(() => Booster is { } id ? YouHave(PrefInfo.NumBooster(id)) : ShieldLeft()));
+        content.Attach(new LiveText(() => Booster is { } id ? YouHave(PrefInfo.NumBooster(id)) : ShieldLeft()));
         AddButton(Kit.Button(Tone.Green, Row(gap: 8, costIcon, costTxt), Buy).Named($"Buy{offer.typeGift}"));
     }
 
@@ -41,6 +41,7 @@ public sealed class ItemShopBoosterUI : ShopCard
     private void AnimBuySuccess()
     {
         content.Swell(1.2f, 0.5f);
-        Tweens.Value(content, 0, 1, 0.5f, glow => content.Color = Color.Lerp(Palette.SoftInk, Tone.Gold.Lip(), glow)).Yoyo(2).Unscaled();
+        Tweens.Value(content, 0, 1, 0.5f, glow => content.Color = Color.Lerp(Palette.SoftInk, Tone.Gold.Lip(), glow)).Yoyo(2)
+            .Unscaled();
     }
 }

@@ -8,13 +8,14 @@ public sealed class ItemShopSpin : ShopCard
     public ItemShopSpin() : base(DataDailyReward.GetSprite(Kind, 1), Kind.NameId(), Narrow)
     {
         quantityTxt.IsActive = false;
-        content.Attach(new CountdownText(() => YouHave(SpinController.Instance.GetTicket(TicketType.Normal))));
+        content.Attach(new LiveText(() => YouHave(SpinController.Instance.GetTicket(TicketType.Normal))));
         AddOffer(tickets: 1, ShopTables.Current.price1);
         AddOffer(tickets: 10, ShopTables.Current.price2);
     }
 
     private void AddOffer(int tickets, int price) =>
-        AddButton(Kit.Button(Tone.Green, Row(gap: 4, Kit.Icon("icons/gem", 28), Kit.Caption().Says($"{price}")), () => Buy(tickets, price)))
+        AddButton(Kit.Button(Tone.Green, Row(gap: 4, Kit.Icon("icons/gem", 28), Kit.Caption().Says($"{price}")),
+            () => Buy(tickets, price)))
             .Named($"BuyTickets{tickets}")
             .With(Kit.SmallCaption().Says($"x{tickets}").In(Tone.Gold).Pin(Anchor.TopRight, -18, 0));
 

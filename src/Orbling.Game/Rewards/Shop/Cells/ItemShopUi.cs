@@ -13,7 +13,7 @@ public sealed class ItemShopUi : ShopCard
     {
         this.offer = offer;
         quantityTxt.Text = $"{offer.quantity}";
-        content.Attach(new CountdownText(TimeRefresh));
+        content.Attach(new LiveText(TimeRefresh));
         content.IsActive = offer.isItemForAds;
         btn = AddButton(offer.isItemForAds ? Kit.AdButton(cost, WatchAds).Named($"Free{offer.Kind}") : OfferParts.Unavailable());
     }
@@ -25,7 +25,7 @@ public sealed class ItemShopUi : ShopCard
     private static string NameOf(CurrencyOffer offer) =>
         !offer.isItemForAds ? offer.Kind.NameId() : offer.isGold ? "/Shop/FreeGold" : "/Shop/FreeGems";
 
-    private static string TimeRefresh() => CountdownText.ToMidnight.ToString(@"h\h\ m\m\ s\s", null);
+    private static string TimeRefresh() => TimeLeft.ToMidnight.ToString(@"h\h\ m\m\ s\s", null);
 
     private void Init()
     {

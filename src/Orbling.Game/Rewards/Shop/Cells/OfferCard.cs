@@ -11,15 +11,18 @@ public sealed class OfferCard : ShopCard
     {
         this.isOnOffer = isOnOffer;
         (quantityTxt.IsActive, content.IsActive) = (false, timeLeft is not null);
-        if (timeLeft is not null) content.In(Tone.Red).Attach(new CountdownText(timeLeft));
+        if (timeLeft is not null) content.In(Tone.Red).Attach(new LiveText(timeLeft));
         AddButton(view is null ? OfferParts.Unavailable() : Kit.Button(Tone.Blue, "/Store/View", view));
     }
 
-    public static OfferCard StarterPack(Action? view = null) => Timed(IAP_Gift.StarterPack, "rewards/starter-pack", "/Shop/StarterPack", view);
+    public static OfferCard StarterPack(Action? view = null) =>
+        Timed(IAP_Gift.StarterPack, "rewards/starter-pack", "/Shop/StarterPack", view);
 
-    public static OfferCard SpecialOffer(Action? view = null) => Timed(IAP_Gift.SpecialOffer, "rewards/treasure", "/Special/SpecialOffer", view);
+    public static OfferCard SpecialOffer(Action? view = null) =>
+        Timed(IAP_Gift.SpecialOffer, "rewards/treasure", "/Special/SpecialOffer", view);
 
-    public static OfferCard NoAds(Action? view = null) => new OfferCard("rewards/no-ads", "/Ads/AdsTittle", PrefInfo.IsUsingAd, view: view).Named("NoAds");
+    public static OfferCard NoAds(Action? view = null) =>
+        new OfferCard("rewards/no-ads", "/Ads/AdsTittle", PrefInfo.IsUsingAd, view: view).Named("NoAds");
 
     public static OfferCard Vip() =>
         new OfferCard("icons/crown", "/Subscription/Title", () => !GameUI.Instance.IsOpen && !UpgradeUI.Instance.IsOpen,
@@ -30,11 +33,13 @@ public sealed class OfferCard : ShopCard
     public static OfferCard ConquerorPack()
     {
         var timeConquro = new MyTimeShowItemByKey("ConquerorLeft", TimeSpan.FromDays(7));
-        return new("rewards/gem-chest", "/Shop/ConquerorPack", () => PrefInfo.UnlockedBooster(2), () => CountdownText.DaysOrDigits(timeConquro.Left()));
+        return new("rewards/gem-chest", "/Shop/ConquerorPack", () => PrefInfo.UnlockedBooster(2),
+            () => TimeLeft.DaysOrDigits(timeConquro.Left()));
     }
 
     public void SetupBtn() => IsActive = isOnOffer();
 
     private static OfferCard Timed(IAP_Gift type, string art, string nameId, Action? view) =>
-        new OfferCard(art, nameId, () => PrefInfo.GetGiftState(type), () => PackManager.Instance.Countdown(type), view).Named($"{type}");
+        new OfferCard(art, nameId, () => PrefInfo.GetGiftState(type), () => PackManager.Instance.Countdown(type), view)
+            .Named($"{type}");
 }

@@ -1,6 +1,6 @@
 namespace Orbling.Game;
 
-/// <summary>The card that everything in the shops stands on: a picture, a name, an amount, a remark, and buttons along the foot.</summary>
+/// <summary>The card of anything in the shops: a picture, a name, an amount, a remark, and buttons along the foot.</summary>
 public abstract class ShopCard : Box
 {
     public const float Narrow = 250, Broad = 380;

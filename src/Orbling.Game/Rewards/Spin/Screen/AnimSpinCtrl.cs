@@ -12,7 +12,7 @@ public sealed class AnimSpinCtrl : Widget
 
     public AnimSpinCtrl()
     {
-        bubble = Kit.BubbleAbove(messageText.Wide(230).With(new CountdownText(() => message()))).Hidden();
+        bubble = Kit.BubbleAbove(messageText.Wide(230).With(new LiveText(() => message()))).Hidden();
         bubble.Pivot = Anchor.Bottom;
         this.Sized(260, 300).With(
             new Image("rewards/podium").At(Anchor.Bottom),
@@ -28,7 +28,7 @@ public sealed class AnimSpinCtrl : Widget
 
     public void ShowCountTime(TicketType type) => Say(() =>
         $"{Localization.Text(type == TicketType.Vip ? "Spin/PremiumAfter" : "Spin/NormalAfter")}: "
-        + $"<color={Tone.Gold.Lip()}>{CountdownText.Digits(CountdownText.ToMidnight)}</color>");
+        + $"<color={Tone.Gold.Lip()}>{TimeLeft.Digits(TimeLeft.ToMidnight)}</color>");
 
     public void ClosePopMess()
     {

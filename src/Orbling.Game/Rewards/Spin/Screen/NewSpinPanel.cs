@@ -18,7 +18,8 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
     {
         tabs = new Tabs(OnClickTab, [Kit.Caption("/Spin/Standard").Named("Standard"), Kit.Caption("/Spin/Premium").Named("Premium")]);
         milestones = new SpinMilestoneBar(() => canClick);
-        claim = Kit.Button(Tone.Gold, Row(gap: 10, adsIcon, ticket1, Kit.Title("/Spin/SpiNormalnText")), OnClickSpin).Named("SpinOnce");
+        claim = Kit.Button(Tone.Gold, Row(gap: 10, adsIcon, ticket1, Kit.Title("/Spin/SpiNormalnText")), OnClickSpin)
+            .Named("SpinOnce");
         btnX10 = Kit.Button(Tone.Green, Row(gap: 10, ticket2, multiSpinText), OnClickSpinx10).Named("SpinTen");
         refreshBtn = Kit.Button(Tone.Blue, "icons/ad", Kit.Caption("/Spin/Refresh"), OnClickRefresh).Named("Refresh");
         normalSpinBtn = Stack(claim.Sized(SideWidth - 16, 92).With(spinPulse), tutHand);
@@ -85,10 +86,11 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
     };
 
     private static Box FreeTicketClock() => Kit.Pill(Kit.SmallCaption().Sized(260, 30).With(
-        new CountdownText(() => $"{Localization.Text("/Spin/FreeTicket")} {CountdownText.Digits(CountdownText.ToMidnight)}")));
+        new LiveText(() => $"{Localization.Text("/Spin/FreeTicket")} {TimeLeft.Digits(TimeLeft.ToMidnight)}")));
 
     private Button CheatButton(int tickets) =>
-        Kit.Button(Tone.Grey, Kit.Caption().Says($"+{tickets}"), () => SpinController.Instance.AddTicket(currentType, tickets)).Sized(84, 52);
+        Kit.Button(Tone.Grey, Kit.Caption().Says($"+{tickets}"), () => SpinController.Instance.AddTicket(currentType, tickets))
+            .Sized(84, 52);
 
     private void OnClickTab(int tab)
     {
@@ -138,7 +140,8 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
         if (!canClick) return;
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
         var type = currentType;
-        RewardedAd.Watch(() => Refresh(type), type == TicketType.Vip ? "Ads_Rewarded_SpinPrem_Refresh" : "Ads_Rewarded_SpinStan_Refresh");
+        var eventName = type == TicketType.Vip ? "Ads_Rewarded_SpinPrem_Refresh" : "Ads_Rewarded_SpinStan_Refresh";
+        RewardedAd.Watch(() => Refresh(type), eventName);
     }
 
     private void Refresh(TicketType type)

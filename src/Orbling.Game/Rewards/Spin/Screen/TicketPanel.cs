@@ -12,7 +12,8 @@ public sealed class TicketPanel : Button
         this.type = type;
         coinTransform = Kit.Icon(type.Icon(), 54);
         Clicked += OpenShop;
-        this.Named($"Tickets{type}").Padded(0, 0, 26, 0).With(Kit.Counter(coinTransform, dataText), Kit.Icon("icons/plus", 34).At(Anchor.Right));
+        this.Named($"Tickets{type}").Padded(0, 0, 26, 0)
+            .With(Kit.Counter(coinTransform, dataText), Kit.Icon("icons/plus", 34).At(Anchor.Right));
     }
 
     protected override void OnEnable()

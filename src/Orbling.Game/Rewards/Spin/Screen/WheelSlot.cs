@@ -13,7 +13,8 @@ public sealed class WheelSlot : Widget
     /// <param name="degrees">Clockwise from the top.</param>
     public WheelSlot(float degrees)
     {
-        prize = Column(gap: 0, icon, amountTxt).With(doneTag.Pin(Anchor.Center, y: -10)).Pin(Anchor.Center, y: PrizeOffset).Turned(degrees);
+        prize = Column(gap: 0, icon, amountTxt).With(doneTag.Pin(Anchor.Center, y: -10)).Pin(Anchor.Center, y: PrizeOffset)
+            .Turned(degrees);
         this.Cover().Turned(-degrees).With(doneFrame, chooseFrame, prize);
     }
 
