@@ -56,16 +56,14 @@ public sealed class LevelUpUI : Panel<LevelUpUI>
     }
 
     protected override Widget Build() =>
-        Stack(
-            Kit.Popup(Kit.Title("/LevelUp/Title"), onClose: Close,
-                Column(gap: 14,
-                    Row(gap: 16,
-                        ico.With(Motion.Pulse(), confetti),
-                        Column(gap: 2, levelText.Flush().Sized(440, 42), newBallText.Flush().Sized(440, 28))),
-                    featureReward,
-                    coinReward),
-                Tone.Gold),
-            Kit.Counter(Currency.Coin).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
+        Kit.Popup(Kit.Title("/LevelUp/Title"), onClose: Close,
+            Column(gap: 14,
+                Row(gap: 16,
+                    ico.With(Motion.Pulse(), confetti),
+                    Column(gap: 2, levelText.Flush().Sized(440, 42), newBallText.Flush().Sized(440, 28))),
+                featureReward,
+                coinReward),
+            Tone.Gold);
 
     /// <summary>A unit that is already owned turns into coins, on the road too.</summary>
     private static PlayerLevelData RewardOf(int level)

@@ -38,14 +38,13 @@ public sealed class UnlockUnitPanel : Panel<UnlockUnitPanel>
 
     public override void OnBack() => LaterBtn();
 
-    protected override Widget Build() =>
-        Stack(
-            Kit.Popup(tittle, onClose: null, offer, Tone.Green).Tweak(popup =>
-            {
-                tittle.FindAbove<Box>()!.Wide(540);
-                popup.Find<PopupWindow>()!.Add(laterBtn.Sized(200, 58).Beside(Anchor.Bottom, y: 12));
-            }),
-            Kit.Counter(Currency.Coin).At(Anchor.TopRight, -Kit.Margin, Kit.Margin)).Cover();
+    protected override Widget Build() => Kit.Popup(tittle, onClose: null, offer, Tone.Green);
+
+    protected override void PostInit()
+    {
+        tittle.FindAbove<Box>()!.Wide(540);
+        Find<PopupWindow>()!.Add(laterBtn.Sized(200, 58).Beside(Anchor.Bottom, y: 12));
+    }
 
     private static void ResumeBattle()
     {
