@@ -20,7 +20,7 @@ public sealed class LevelTests
         Assert.Equal(PlayerLevelData.Table.Skip(1).Where(row => !row.IsUnit).Sum(row => row.reward), Coins);
         Assert.Equal([1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0], UnitKind.All.Select(unit => Math.Min(unit.Level, 1)));
         Assert.Equal(1, PlayerProgress.Fraction);
-        LevelProgressUI.Instance.OnSetup();
+        game.Tap("LevelRoad");
         game.Tap("Back");
     }
 
@@ -47,7 +47,7 @@ public sealed class LevelTests
         game.Tap("DoubleReward").WatchAd().Wait(1);
         Assert.Equal((2000, 3), (Coins, new UnitKind(1).Level));
 
-        LevelProgressUI.Instance.OnSetup();
+        game.Tap("LevelRoad");
         Assert.True(game.Shows("1000 Coins"));
     }
 
@@ -67,7 +67,7 @@ public sealed class LevelTests
     {
         using var game = TestGame.WithArmy();
         var before = Coins;
-        LevelProgressUI.Instance.OnSetup();
+        game.Tap("LevelRoad");
         Assert.Equal(280 + (8 + 55f / 125) * 487, LevelProgressUI.Instance.BarLength, tolerance: 0.1);
         Assert.True(game.Shows("70 EXP"));
 

@@ -10,7 +10,7 @@ public sealed class PlayerCard : Box
     public PlayerCard() : base(Styles.Card(Tone.Cream))
     {
         var vipAvatar = Kit.Icon("icons/crown", 34).Turned(24).Pin(Anchor.TopLeft, 16, 8);
-        var level = Stack(levelFill.Sized(168, 24), new LevelBadge(44).At(Anchor.Left, -30).With(new FlyTarget(FlyKind.Exp))).Padded(0, 6);
+        var level = Stack(levelFill.Sized(168, 24), new LevelBadge(44).At(Anchor.Left).With(new FlyTarget(FlyKind.Exp))).Padded(30, 6, 0, 6);
         this.Blocking().Sized(312, 92).Padded(10, 4, 14, 8).With(
             Row(gap: 4,
                 playerIco.Sized(78).With(vipAvatar),
