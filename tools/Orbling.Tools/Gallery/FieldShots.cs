@@ -21,7 +21,7 @@ internal static class FieldShots
             Clash(game, Army, Army);
             Lane.Watch(-5);
             GameManager.Instance.playerController.TowerSkill();
-            game.Wait(1.2f);
+            game.Wait(1.1f);
         }),
         new("field-tornado", Veteran, game => Boost(game, Booster.Tornado).Wait(1)),
         new("field-meteor", Veteran, game => Boost(game, Booster.Meteor).Wait(0.7f)),

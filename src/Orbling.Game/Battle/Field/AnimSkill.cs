@@ -6,7 +6,7 @@ public sealed class AnimSkill : Node
     /// <summary>The reach in the very first battle, whatever the upgrades say.</summary>
     private const int FirstLevelRange = 500;
 
-    private const float FlightSeconds = 7, startPos = -8, endPos = 55, Altitude = -1.1f;
+    private const float FlightSeconds = 7, startPos = -9, endPos = 75, Altitude = -1.7f;
     private const float BombInterval = 0.1f, BombSeconds = 0.5f, BombLead = 2, GroundY = -6.5f, BlastSize = 5;
     private const int BombCount = 7;
 

@@ -6,7 +6,7 @@ public sealed class Tower : Unit
     public const float GroundY = -6.3f;
     public const int BehindUnits = 500;
 
-    private const float BodyWidth = 2, BarHeight = 4.4f;
+    private const float BodyWidth = 2, BarHeight = 4.4f, RoofHeight = 2.6f, RubbleHeight = 0.5f;
     private const int FlinchTrack = 1;
     private const float ScorchedShare = 0.7f, BurningShare = 0.4f, CriticalShare = 0.2f;
 
@@ -14,7 +14,7 @@ public sealed class Tower : Unit
     private const float LastStand = 10;
 
     private readonly RigSprite flag = new("bases/flag") { Order = -1 };
-    private readonly ParticleEmitter smoke1 = new("smoke-light") { Y = 2.6f }, smoke2 = new("smoke-heavy") { Y = 2.6f };
+    private readonly ParticleEmitter smoke1 = new("smoke-light"), smoke2 = new("smoke-heavy");
     private readonly ParticleEmitter speedUp = new ParticleEmitter("speed-up") { PlayOnEnable = true }.Hidden();
     private readonly Collider[] results = new Collider[20];
     private readonly AnimSkill skill;
@@ -45,6 +45,7 @@ public sealed class Tower : Unit
         (Position, col2D.Enabled) = (new Vector2(x, GroundY), true);
         health.Setup(baseHealth, 0);
         (health.Bar.Visible, healthText.IsActive) = (true, true);
+        smoke1.Y = smoke2.Y = RoofHeight;
         ShowHealth();
 
         var isLair = Side == Side.Enemy && GameManager.Instance.isCampaign;
@@ -103,6 +104,7 @@ public sealed class Tower : Unit
         (col2D.Enabled, healthText.IsActive, health.Bar.Visible, Time.Scale) = (false, false, false, 1);
         model.Rig.Play("lose1");
         flag.IsActive = false;
+        smoke1.Y = smoke2.Y = RubbleHeight;
         if (Side == Side.Enemy) GameManager.Instance.Win();
         else GameManager.Instance.Lose();
 

@@ -8,7 +8,7 @@ public sealed partial class CommonUnit : Unit
     private const float BodyWidth = 1, BossScale = 1.35f;
 
     /// <summary>Units of a kind stop on the very same spot, so each is drawn up to this far behind it and a heap fans out.</summary>
-    private const float Stagger = 0.6f;
+    private const float Stagger = 0.6f, RangedStagger = 1.1f;
 
     private const int RiderId = 5, FirstEnemyOnlyId = 11;
 
@@ -135,7 +135,7 @@ public sealed partial class CommonUnit : Unit
 
         var top = -rig.Data!.Bounds.Y / Picture.PixelsPerUnit * model.UniformScale;
         (health.Bar.Y, health.Bar.Color) = (top + 0.12f, BarColor(side));
-        model.X = marks.X = health.Bar.X = -side.Direction() * Rng.Cosmetic.Between(0, Stagger);
+        model.X = marks.X = health.Bar.X = -side.Direction() * Rng.Cosmetic.Between(0, kind.range == Range.Ranged ? RangedStagger : Stagger);
         marks.Reset(isBoss, top, model.UniformScale);
 
         var voice = kind.id >= FirstEnemyOnlyId ? skin : CountryOf(side)?.GetSound(kind.id + 1) ?? "default";
