@@ -46,7 +46,7 @@ public sealed class TaxOffice : Widget
         var isDone = Tax.isFull;
         rewardTxt.Text = CoinPanel.FormatAmount((int)Tax.TotalTax);
         fill.Value = (float)(Tax.TotalTime / Tax.MaxTotalTimeInSecond);
-        timeCountDown.Text = isDone ? Localization.Text("/Tax/FullText") : $@"{TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime):hh\:mm\:ss}";
+        timeCountDown.Text = isDone ? Localization.Text("/Tax/FullText") : CountdownText.Digits(TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime));
         claimBtn.Interactable = !IsLocked && (isDone || Tax.TotalTax >= 1);
         claimPulse.Enabled = isDone;
 
@@ -55,7 +55,7 @@ public sealed class TaxOffice : Widget
         gemBadge.IsActive = !Tax.ReachMaxClaimed;
         var wholePeriod = Localization.Text("/Tax/Claim6Text").Replace("6", $"{Tax.Rule.maxSecondTime / TaxRule.SecondsPerHour:F0}");
         quickClaimText.Text = $"{wholePeriod} {Tax.CurrentClaimed}/{Tax.Rule.maxClaimedPerDay}";
-        refreshTime.Text = $@"{Localization.Text("/DailyQuest/RefreshText")} {Clock.Today.AddDays(1) - Clock.Now:hh\:mm\:ss}";
+        refreshTime.Text = $"{Localization.Text("/DailyQuest/RefreshText")} {CountdownText.Digits(CountdownText.ToMidnight)}";
     }
 
     private static void OnClickClaim()
@@ -67,17 +67,6 @@ public sealed class TaxOffice : Widget
     private static void OnClickQuickClaim()
     {
         SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
-        if (MasterControl.Instance.adsState == AdsState.UnlockAll)
-        {
-            Tax.OnFullTimeClaim();
-            return;
-        }
-
-        MasterControl.Instance.ShowRewardedAd(earned =>
-        {
-            if (!earned) return;
-            Tax.OnFullTimeClaim();
-            AnalyticsManager.Instance.LogEvent("Ads_Rewarded_Tax_Full");
-        });
+        RewardedAd.Watch(Tax.OnFullTimeClaim, "Ads_Rewarded_Tax_Full");
     }
 }
