@@ -46,7 +46,7 @@ public sealed class TaxOffice : Widget
         var isDone = Tax.isFull;
         rewardTxt.Text = CoinPanel.FormatAmount((int)Tax.TotalTax);
         fill.Value = (float)(Tax.TotalTime / Tax.MaxTotalTimeInSecond);
-        timeCountDown.Text = isDone ? Localization.Text("/Tax/FullText") : CountdownText.Digits(TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime));
+        timeCountDown.Text = isDone ? Localization.Text("/Tax/FullText") : TimeLeft.Digits(TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime));
         claimBtn.Interactable = !IsLocked && (isDone || Tax.TotalTax >= 1);
         claimPulse.Enabled = isDone;
 
@@ -55,7 +55,7 @@ public sealed class TaxOffice : Widget
         gemBadge.IsActive = !Tax.ReachMaxClaimed;
         var wholePeriod = Localization.Text("/Tax/Claim6Text").Replace("6", $"{Tax.Rule.maxSecondTime / TaxRule.SecondsPerHour:F0}");
         quickClaimText.Text = $"{wholePeriod} {Tax.CurrentClaimed}/{Tax.Rule.maxClaimedPerDay}";
-        refreshTime.Text = $"{Localization.Text("/DailyQuest/RefreshText")} {CountdownText.Digits(CountdownText.ToMidnight)}";
+        refreshTime.Text = $"{Localization.Text("/DailyQuest/RefreshText")} {TimeLeft.Digits(TimeLeft.ToMidnight)}";
     }
 
     private static void OnClickClaim()
