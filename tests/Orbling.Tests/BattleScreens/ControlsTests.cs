@@ -105,6 +105,23 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void A_battle_that_ends_behind_its_popups_closes_them()
+    {
+        using var game = TestGame.AtHome().OnTheLane(PlayingMode.Pvp);
+        game.Tap("Pause").Tap("Leave").WaitFor<YesNoPanel>();
+        GameManager.Instance.botController.tower.DieNow();
+        Assert.Empty(game.Wait(1).OpenScreens);
+    }
+
+    [Fact]
+    public void An_offer_that_refuses_to_open_in_the_first_battle_does_not_freeze_it()
+    {
+        using var game = TestGame.InBattle(new HomeProfile { Level = 1, PlayerLevel = 1 }, With(() => PrefInfo.SetUnitLevel(1, 0)));
+        game.Tap("Spawn1").Wait(0.5f);
+        Assert.Equal((false, 1), (UnlockUnitPanel.Instance.IsOpen, Time.Scale));
+    }
+
+    [Fact]
     public void Buying_recharge_shortens_the_air_strikes_cooldown()
     {
         using var game = TestGame.InBattle(With(() => Prefs.SetInt($"BaseStats_{(int)BaseStatType.SkillRecharge}", 8)));

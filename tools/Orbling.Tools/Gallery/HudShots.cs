@@ -13,6 +13,7 @@ internal static class HudShots
         new("hud-controls", Seasoned, game => game.FightUntil(() => GameManager.Instance.timeCounting > 50)),
         new("hud-boss-warning", Seasoned, _ => GameUI.Instance.ShowWarningSift()),
         new("hud-pause", TestGame.InBattle, game => game.Tap("Pause")),
+        new("hud-pause-debug", setup => TestGame.InBattle(setup with { Launch = setup.Launch with { BuildMode = AdsState.UnlockAll } }), game => game.Tap("Pause")),
         new("hud-lesson-base", FirstBattle, game => game.Wait(4.5f)),
         new("hud-lesson-spawn", FirstBattle, game => game.FightUntil<GameUI>()),
         new("hud-lesson-food", FirstBattle, game => game.FightUntil(() => GameUI.Instance.FoodUpgrade.IsLifted)),

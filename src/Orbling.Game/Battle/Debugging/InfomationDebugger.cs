@@ -28,7 +28,8 @@ public static class InfomationDebugger
             Row(gap: 6,
                 Shortcut("All units", WithLevel(ChangeLevelUnits)),
                 Shortcut("Cheat", () => Battle.useCheat = !Battle.useCheat),
-                Shortcut("Log info", LogInfo)));
+                Shortcut("Log player", DebugPlayerInfo),
+                Shortcut("Log offers", DebugPopupInfo)));
 
         Action WithLevel(Action<int> use) => () =>
         {
@@ -59,11 +60,15 @@ public static class InfomationDebugger
         foreach (var unit in UnitStats.Table.stats.Take(UnitStats.OwnableKinds)) PrefInfo.SetUnitLevel(unit.id, Math.Min(level, unit.upgradeCost.Length));
     }
 
-    private static void LogInfo()
+    private static void DebugPlayerInfo()
     {
         Log.Info("This is debug player info");
         Log.Info($"First Country: {PrefInfo.GetFirstCountry()}");
         Log.Info($"Having Country: {string.Concat(WorldMapHandler.Instance.havingCountry.Select(land => $"{land.id} "))}");
+    }
+
+    private static void DebugPopupInfo()
+    {
         Log.Info("This is debug popup info");
         foreach (var offer in Enum.GetValues<IAP_Gift>()) Log.Info($"{offer}: {PrefInfo.GetRecordGiftTime(offer)}");
     }

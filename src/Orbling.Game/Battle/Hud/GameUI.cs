@@ -80,7 +80,9 @@ public sealed class GameUI : Panel<GameUI>
             Skill.At(Anchor.BottomRight, -Edge, -Edge),
             InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96)).Cover();
 
-    protected override void Update()
+    protected override void Update() => HandleButtonFocus();
+
+    private void HandleButtonFocus()
     {
         focusPlayer.IsActive = !WorldMapHandler.Instance.playerVisible;
         focusEnemy.IsActive = !WorldMapHandler.Instance.enemyVisible;

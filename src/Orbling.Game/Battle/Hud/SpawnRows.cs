@@ -37,7 +37,7 @@ public sealed class SpawnRows : Widget
         Settle();
 
         var levels = UnitStats.Table.stats.Select(unit => SpawnUnitButton.LevelOf(unit.id)).ToList();
-        foreach (var (button, id) in buttons.Zip(ReadLineUp(owned: levels.Count(level => level > 0)))) button.Setup(id);
+        foreach (var (button, id) in buttons.Zip(ReadLineupData(owned: levels.Count(level => level > 0)))) button.Setup(id);
         secondRow.IsActive = ChangeListBtn.IsActive = levels.Count(level => level >= 0) > LineUp.RowLength;
         if (secondRow.IsActive && !GameManager.Instance.isPVP) TutorialController.Instance.SwitchTut1();
     }
@@ -66,7 +66,7 @@ public sealed class SpawnRows : Widget
     protected override void OnDisable() => this.KillTweens();
 
     /// <summary>A player who never chose a line-up gets the first kinds, and a stored one once they own more than a row.</summary>
-    private static int[] ReadLineUp(int owned)
+    private static int[] ReadLineupData(int owned)
     {
         if (PrefInfo.CurrentUsingLineup < 0)
         {

@@ -39,7 +39,7 @@ public sealed class SpawnUnitButton : Button
     /// <summary>Below 0 a kind is locked, at 0 it can be bought, and above that it is owned.</summary>
     public static int LevelOf(int id) => id < 0 ? -1 : GameManager.CheatEnable ? 1 : PrefInfo.GetUnitLevel(id);
 
-    public static TaskName GetUnitTaskName(int id) => TaskName.RecruitNormalBall + (id is > 0 and < UnitStats.OwnableKinds ? id : 0);
+    private static TaskName GetUnitTaskName(int id) => TaskName.RecruitNormalBall + (id is > 0 and < UnitStats.OwnableKinds ? id : 0);
 
     public void Setup(int id)
     {
@@ -105,11 +105,16 @@ public sealed class SpawnUnitButton : Button
         var game = GameManager.Instance;
         SoundController.Instance.PlaySoundEffect2(SFX_2.SpawnUnitButton);
         game.summonedUnit++;
-        MissionTaskManager.Instance.UpdateTask(1, GetUnitTaskName(id));
-        MissionTaskManager.Instance.UpdateTask(1, TaskName.RecruitUnit);
+        AddMissionTask();
         Run(WaitToSpawn());
         game.playerController.SpawnUnit(PoolingSystem.Instance.GetFreeCommonUnit(), id);
         TutorialController.Instance.OnUnitSpawned();
+    }
+
+    private void AddMissionTask()
+    {
+        MissionTaskManager.Instance.UpdateTask(1, GetUnitTaskName(id));
+        MissionTaskManager.Instance.UpdateTask(1, TaskName.RecruitUnit);
     }
 
     private IEnumerable<Wait> WaitToSpawn()
