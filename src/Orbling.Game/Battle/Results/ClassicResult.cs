@@ -9,6 +9,8 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
 
     protected ClassicResult()
     {
+        HomeBtn = WayOut(Tone.Blue, "icons/home", "Home", Home);
+        UpgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", GoToUpgrade);
         SpinBtn = new DoubleClaimButton(PayAgain);
         SpinBtn.Clicked += () => Prefs.SetFlag(ClaimedKey);
     }
@@ -17,6 +19,8 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
 
     protected Prize ExpPrize { get; } = new("icons/exp");
     protected DoubleClaimButton SpinBtn { get; }
+    protected Button HomeBtn { get; }
+    protected Button UpgradeBtn { get; }
 
     /// <summary>How long a doubled claim that has been paid keeps the screen open.</summary>
     protected virtual float SecondsAfterClaim => 0;
@@ -37,6 +41,12 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         payout.Exp();
         yield return Wait.For(LevelCard.Roll(0.5f));
         payout.Level();
+    }
+
+    private void GoToUpgrade()
+    {
+        Home();
+        UpgradeUI.Instance.Show();
     }
 
     private Action OweCoins()

@@ -6,17 +6,9 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
     /// <summary>A win that took longer than this suggests an upgrade.</summary>
     private const int SlowWinSeconds = 120;
 
-    private readonly Button homeBtn, upgradeBtn;
-
-    public ResultPanel()
-    {
-        homeBtn = WayOut(Tone.Blue, "icons/home", "Home", Home);
-        upgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", GoToUpgrade);
-    }
-
     protected override float SecondsAfterClaim => SpinBtn.NeedsAd ? 0 : 1;
 
-    private bool canClick { set => SpinBtn.IsOffered = homeBtn.Interactable = upgradeBtn.Interactable = value; }
+    private bool canClick { set => SpinBtn.IsOffered = HomeBtn.Interactable = UpgradeBtn.Interactable = value; }
 
     public void SetUp(int level, int earnedCoin)
     {
@@ -26,11 +18,11 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
         Run(Pay(Open(won: true, earnedCoin, exp, claimNeedsAd: HasEverClaimed || GameManager.ClassicLevel > 2)));
         Subtitle.Localize("/Result/Level", level);
         canClick = GameController.Instance.canTap = false;
-        upgradeBtn.IsActive = seconds > SlowWinSeconds && PrefInfo.TutPassed(Tutorial.Upgrade);
+        UpgradeBtn.IsActive = seconds > SlowWinSeconds && PrefInfo.TutPassed(Tutorial.Upgrade);
 
         // After the very first win the free claim is the only way on, so that nobody misses it.
-        homeBtn.IsActive = !isFirstWin || SpinBtn.NeedsAd;
-        if (!homeBtn.IsActive) TutorialController.Instance.FirstTimeWin(SpinBtn);
+        HomeBtn.IsActive = !isFirstWin || SpinBtn.NeedsAd;
+        if (!HomeBtn.IsActive) TutorialController.Instance.FirstTimeWin(SpinBtn);
     }
 
     public override void Home()
@@ -52,13 +44,7 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
     /// <summary>Pays a puzzle level's coins without its celebration.</summary>
     public void SkipEndGame() => CoinManager.Instance.AddCoin(GameController.Instance.currentEarnedCoin);
 
-    protected override Widget Build() => Frame(ExpPrize, [homeBtn, SpinBtn, upgradeBtn]);
-
-    private void GoToUpgrade()
-    {
-        Home();
-        UpgradeUI.Instance.Show();
-    }
+    protected override Widget Build() => Frame(ExpPrize, [HomeBtn, SpinBtn, UpgradeBtn]);
 
     private IEnumerable<Wait> Pay(Payout payout)
     {

@@ -11,9 +11,6 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
     private readonly Widget needMorePower = Kit.Bubble(
         Kit.Body("/Result/NeedMorePower").Sized(190, 90),
         new Image("kit/bubble-tail").Turned(90).Pin(Anchor.BottomLeft, 36, 8));
-    private readonly Button upgradeBtn;
-
-    public ResultPanelFail() => upgradeBtn = WayOut(Tone.Green, "icons/upgrade", "Upgrade", UpgradeBtn);
 
     public void SetUp(int level, int coin)
     {
@@ -32,10 +29,10 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
         {
             PrefInfo.SetUsedVarData5();
             UpgradeManager.Instance.SetUnlocked();
-            After(1, () => TutorialController.Instance.Tut4Step1(upgradeBtn));
+            After(1, () => TutorialController.Instance.Tut4Step1(UpgradeBtn));
         }
 
-        upgradeBtn.IsActive = UpgradeManager.Instance.Unlocked;
+        UpgradeBtn.IsActive = UpgradeManager.Instance.Unlocked;
     }
 
     public override void Home()
@@ -58,13 +55,7 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
     }
 
     protected override Widget Build() =>
-        Frame(ExpPrize, [WayOut(Tone.Blue, "icons/home", "Home", Home), SpinBtn, upgradeBtn.With(needMorePower.Beside(Anchor.Top, x: 170, y: -26))]);
-
-    private void UpgradeBtn()
-    {
-        Home();
-        UpgradeUI.Instance.Show();
-    }
+        Frame(ExpPrize, [HomeBtn, SpinBtn, UpgradeBtn.With(needMorePower.Beside(Anchor.Top, x: 170, y: -26))]);
 
     private IEnumerable<Wait> Pay(Payout payout)
     {
