@@ -32,6 +32,9 @@ public static class Palette
     /// <summary>A number on a dark ground that the player cannot afford.</summary>
     public static readonly Color Lacking = Color.Hex(0xff8a85);
 
+    /// <summary>A number on a dark ground that a boost has doubled.</summary>
+    public static readonly Color Buff = Color.Hex(0xd5fb65);
+
     private static readonly (Color Face, Color Lip)[] Tones =
     [
         (Color.Hex(0xffc531), Color.Hex(0xdd8a12)),

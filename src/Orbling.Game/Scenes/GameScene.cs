@@ -127,6 +127,10 @@ public static class GameScene
         new CampaignLockPanel(),
         new ResultCampaignPanel(),
         new CampaignPanel(),
+        new CampaignMapPanel(),
+        new CampaignMineSetUpPanel(),
+        new CampaignMineInfoPanel(),
+        new CampaignMineProgessPanel(),
 
         // Ranked
         new PvPLockPanel(),

@@ -15,6 +15,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. ArmyShots.All,
         .. WorldMapShots.All,
         .. HudShots.All,
+        .. CampaignShots.All,
     ];
 
     /// <summary>A sheet of art or parts rather than a screen, so the layout test leaves it alone.</summary>

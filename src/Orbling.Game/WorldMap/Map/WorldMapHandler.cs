@@ -162,10 +162,12 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
 
     public void SetupForRescue(OccupiedArea area) => onHolingComponent = GetCountryData(area.landID);
 
-    private static bool IsAtHome() =>
-        !(ResultPVPPanel.Instance.IsLive || PvPPanel.Instance.IsLive || ResultCampaignPanel.Instance.IsLive || CampaignPanel.Instance.IsLive);
+    private static bool IsInCampaign => CampaignPanel.Instance.IsLive || CampaignMapPanel.Instance.IsLive;
 
-    private static bool AllowShowChoosing() => !(CampaignPanel.Instance.IsLive || PvPPanel.Instance.IsLive || UpgradeUI.Instance.IsLive);
+    private static bool IsAtHome() =>
+        !(ResultPVPPanel.Instance.IsLive || PvPPanel.Instance.IsLive || ResultCampaignPanel.Instance.IsLive || IsInCampaign);
+
+    private static bool AllowShowChoosing() => !(IsInCampaign || PvPPanel.Instance.IsLive || UpgradeUI.Instance.IsLive);
 
     private bool IsTarget(CountryData land) => !getLandSprite(land.id).IsGrey && !CheckIfDefeated(land.id);
 

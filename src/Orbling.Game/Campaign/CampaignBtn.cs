@@ -1,8 +1,0 @@
-namespace Orbling.Game;
-
-/// <summary>What the hub's campaign button has to say.</summary>
-public static class CampaignBtn
-{
-    /// <summary>A mining slot is free, or a finished job waits.</summary>
-    public static bool HasNoti() => false;
-}

@@ -1,0 +1,9 @@
+namespace Orbling.Game;
+
+/// <summary>The art that goes with the campaign's concepts and difficulties.</summary>
+internal static class CampaignLooks
+{
+    public static string ArtName(this MapConcept concept) => concept.ToString().ToLowerInvariant().Replace('_', '-');
+
+    public static Picture Badge(this MapDifficult difficulty) => Art.Load($"campaign/badge-{difficulty.ToString().ToLowerInvariant()}");
+}

@@ -1,0 +1,66 @@
+namespace Orbling.Game;
+
+/// <summary>A job's time left on a bar, beside the button that skips it for gems. It reads the job and the clock anew every second.</summary>
+internal sealed class JobCountdown : Flex
+{
+    private readonly Label timeLeft = Kit.SmallCaption(), priceText = Kit.Caption();
+    private readonly Bar fill;
+    private readonly Button btnSkip;
+    private readonly Action<MinningWork> onTick;
+    private readonly Action onSkip;
+    private CampaignLand? land;
+
+    /// <param name="onTick">Runs at once and then every second; the last time with a job that is done.</param>
+    /// <param name="onSkip">Runs when the gems have been paid.</param>
+    public JobCountdown(Action<MinningWork> onTick, Action onSkip, Action? onClickBar = null, float barWidth = 200) : base(vertical: false, gap: 8)
+    {
+        (this.onTick, this.onSkip) = (onTick, onSkip);
+        fill = Kit.Bar(Tone.Blue, timeLeft).Sized(barWidth, 40);
+        btnSkip = Kit.Button(Tone.Green, Row(gap: 0, Kit.Icon("campaign/skip", 24), Kit.Icon("icons/gem", 30), priceText), OnClickSkip)
+            .Named("Skip").Sized(106, 58).Padded(6, 4, 6, 10);
+        this.With(onClickBar is null ? fill : Kit.Clickable(fill, onClickBar).Named("Progress"), btnSkip);
+    }
+
+    /// <summary>Counts for as long as it stays on the screen.</summary>
+    public void Follow(CampaignLand worked)
+    {
+        land = worked;
+        StopRoutines();
+        Run(Count(worked));
+    }
+
+    public void ShowDone()
+    {
+        StopRoutines();
+        (fill.Value, btnSkip.IsActive) = (1, false);
+        fill.SetTone(Tone.Green);
+        timeLeft.Text = Localization.Text("/Camp/DoneText");
+    }
+
+    private IEnumerable<Wait> Count(CampaignLand worked)
+    {
+        while (worked.MinningWork is { } work)
+        {
+            if (work.IsDone) ShowDone();
+            else ShowRunning(work);
+            onTick(work);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    private void ShowRunning(MinningWork work)
+    {
+        (fill.Value, btnSkip.IsActive) = ((float)(work.Elapsed / work.Length), true);
+        fill.SetTone(Tone.Blue);
+        timeLeft.Text = TimeLeft.Digits(work.Left) + Localization.Text("/Camp/TimeLeftText");
+        priceText.Text = $"{MiningRules.Table.SkipPrice(work.Left)}";
+    }
+
+    private void OnClickSkip()
+    {
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+        if (land?.MinningWork is not { } work) return;
+        if (work.IsDone) Follow(land);
+        else if (Gems.TryPay(MiningRules.Table.SkipPrice(work.Left))) onSkip();
+    }
+}
