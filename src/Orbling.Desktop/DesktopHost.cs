@@ -58,7 +58,11 @@ internal sealed class DesktopHost : IDisposable
 
             // Half a frame of slack keeps a 60 Hz display at exactly one update a picture.
             var now = clock.Elapsed.TotalSeconds;
-            due = Math.Max(due, now - MostStepsPerPicture * Time.Step);
+            var dropped = Math.Max(now - MostStepsPerPicture * Time.Step - due, 0);
+            due += dropped;
+
+            // However much the game slows down, the save keeps to the clock on the wall.
+            store.Tick((float)dropped);
             if (due > now) SDL_DelayPrecise((ulong)((due - now) * 1e9));
             do
             {

@@ -5,6 +5,7 @@ return new RootCommand("Orbling's development tools.")
 {
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    MonkeyCommand.Create(),
     MapCommand.Create(),
     PackageCommand.Create(),
 }.Parse(args).Invoke();

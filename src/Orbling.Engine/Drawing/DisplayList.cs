@@ -11,24 +11,21 @@ internal sealed class DisplayList
 {
     private readonly List<DisplayItem> items = [];
     private Matrix3x2 view;
+    private bool catchersOnly;
 
-    public List<DisplayItem> Build(Node root)
-    {
-        Stage.Current.LayOut();
-        items.Clear();
-        view = Camera.View;
-        Visit(root, new DisplayItem(root, default, SortingLayer.Game, 0, 1, false, null, false));
-        items.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer - b.Layer : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
-        return items;
-    }
+    public List<DisplayItem> Build(Node root) => Build(root, catchersOnly: false);
 
     /// <summary>The front-most widget that takes the pointer at a place. Transparent widgets count.</summary>
-    public Widget? WidgetAt(Vector2 point)
+    public Widget? WidgetAt(Vector2 point) => WidgetAt(point, Catchers());
+
+    /// <summary>Just the widgets that take the pointer. The list is good until the next one is asked for.</summary>
+    public List<DisplayItem> Catchers() => Build(Stage.Current.Root, catchersOnly: true);
+
+    public static Widget? WidgetAt(Vector2 point, List<DisplayItem> catchers)
     {
-        Build(Stage.Current.Root);
-        for (var i = items.Count - 1; i >= 0; i--)
+        for (var i = catchers.Count - 1; i >= 0; i--)
         {
-            if (items[i] is { Node: Widget { CatchesPointer: true } widget } item && item.Clip?.Contains(point) != false
+            if (catchers[i] is { Node: Widget widget } item && item.Clip?.Contains(point) != false
                 && Matrix3x2.Invert(item.Matrix, out var inverse) && widget.Bounds.Contains(Vector2.Transform(point, inverse)))
             {
                 return widget;
@@ -36,6 +33,16 @@ internal sealed class DisplayList
         }
 
         return null;
+    }
+
+    private List<DisplayItem> Build(Node root, bool catchersOnly)
+    {
+        Stage.Current.LayOut();
+        items.Clear();
+        (view, this.catchersOnly) = (Camera.View, catchersOnly);
+        Visit(root, new DisplayItem(root, default, SortingLayer.Game, 0, 1, false, null, false));
+        items.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer - b.Layer : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
+        return items;
     }
 
     private void Visit(Node node, DisplayItem item)
@@ -50,7 +57,7 @@ internal sealed class DisplayList
         else if (node.Layer is { } layer) (item.Layer, item.Order, item.Clip) = (layer, node.Order, null);
         else item.Order += node.Order;
 
-        if (node.GetType() != typeof(Node)) items.Add(item);
+        if (catchersOnly ? node is Widget { CatchesPointer: true } : node.GetType() != typeof(Node)) items.Add(item);
         if (node is Widget { ClipsChildren: true } widget)
         {
             var window = widget.Bounds.Transform(item.Matrix);

@@ -114,17 +114,19 @@ public class HeadlessHost : IDisposable
     }
 
     /// <summary>A place where a click would reach the widget; null when it is off, covered, disabled or off the screen.</summary>
-    public static Vector2? ReachOf(Widget widget)
+    public static Vector2? ReachOf(Widget widget) => widget.IsLive ? ReachOf(widget, Stage.Current.Display.Catchers()) : null;
+
+    /// <summary>Every control that a click could reach right now, and where, from back to front.</summary>
+    public static List<(Widget Control, Vector2 Point)> Reachable()
     {
-        if (!widget.IsLive || widget.FindAbove<IPressHandler>() is not { } handler || handler is Button { Interactable: false }) return null;
-        var box = widget.ScreenBounds;
-        foreach (var spot in (ReadOnlySpan<Vector2>)[default, new(-0.3f, -0.3f), new(0.3f, -0.3f), new(-0.3f, 0.3f), new(0.3f, 0.3f)])
+        var catchers = Stage.Current.Display.Catchers();
+        var found = new List<(Widget, Vector2)>();
+        foreach (var item in catchers)
         {
-            var point = box.Center + box.Size * spot;
-            if (Viewport.Bounds.Contains(point) && Input.WidgetAt(point)?.FindAbove<IPressHandler>() == handler) return point;
+            if (item.Node is Widget widget && widget.Get<IPressHandler>() is not null && ReachOf(widget, catchers) is { } point) found.Add((widget, point));
         }
 
-        return null;
+        return found;
     }
 
     /// <summary>
@@ -151,6 +153,19 @@ public class HeadlessHost : IDisposable
         Stage.Platform.Store.Dispose();
         if (options.DataFolder is null && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
+    }
+
+    private static Vector2? ReachOf(Widget widget, List<DisplayItem> catchers)
+    {
+        if (widget.FindAbove<IPressHandler>() is not { } handler || handler is Button { Interactable: false }) return null;
+        var box = widget.ScreenBounds;
+        foreach (var spot in (ReadOnlySpan<Vector2>)[default, new(-0.3f, -0.3f), new(0.3f, -0.3f), new(-0.3f, 0.3f), new(0.3f, 0.3f)])
+        {
+            var point = box.Center + box.Size * spot;
+            if (Viewport.Bounds.Contains(point) && DisplayList.WidgetAt(point, catchers)?.FindAbove<IPressHandler>() == handler) return point;
+        }
+
+        return null;
     }
 
     private void Start()

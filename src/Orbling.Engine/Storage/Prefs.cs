@@ -36,6 +36,6 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Clear();
 
-    /// <summary>Starts writing to disk now rather than within the next second.</summary>
-    public static void Save() => Store.Save();
+    /// <summary>Writes to disk as this frame ends rather than within the next second. Any sooner could catch a purchase half done.</summary>
+    public static void Save() => Store.Hurry();
 }

@@ -48,9 +48,12 @@ public sealed class SaveStore : IDisposable
     /// <summary>Starts a write now, or right after the one under way.</summary>
     public void Save()
     {
-        isUrgent = isDirty;
+        Hurry();
         Tick(0);
     }
+
+    /// <summary>Has the next tick start a write.</summary>
+    public void Hurry() => isUrgent = isDirty;
 
     /// <summary>Blocks until everything is on disk; false when it could not be written.</summary>
     public bool Flush()

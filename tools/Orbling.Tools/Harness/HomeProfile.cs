@@ -9,7 +9,7 @@ public sealed record HomeProfile(string Country = "France")
         Tutorial.SpeedUp, Tutorial.Immunity, Tutorial.GameSpeed, Tutorial.Invasion, Tutorial.RowSwap,
     ];
 
-    private static readonly string[] SeenOnce =
+    internal static readonly string[] SeenOnce =
     [
         "DoneChoosingCountry", "ShowedRate", "FirstInvading", "TutHandInInvading", "TutUpgradeRevenge", "FirstTimeShowLU",
         "ShowTutSpin", "ShowPopUpCampagin", "ShowPopUpPVP", "FirstVipBough",

@@ -10,7 +10,7 @@ public sealed class GameReviewController : Singleton<GameReviewController>
     {
         if (hasAsked) return;
         hasAsked = true;
-        if (Launch.Current.Settings.StoreLink is not { } link) Log.Error("The review could not be requested: there is no store page.");
+        if (Launch.Current.Settings.StoreLink is not { } link) Log.Warning("The review could not be requested: there is no store page.");
         else if (!Platform.Current.Device.OpenLink(link)) Log.Error("The review could not be launched.");
     }
 }

@@ -1,0 +1,56 @@
+using Microsoft.Extensions.Logging;
+
+namespace Orbling.Tools;
+
+/// <summary>Something that went wrong without an exception.</summary>
+public sealed class Mishap(string what) : Exception(what);
+
+/// <summary>Knows what must never happen, whatever the player does.</summary>
+internal sealed class Watchman(TestGame game)
+{
+    /// <summary>A change of screens may look muddled for this many seconds.</summary>
+    private const float Grace = 2;
+
+    private static readonly string[] Balances =
+        ["Coin", "Gem", "Hint", "Elixir", "Heart", "Storage_Normal", "Storage_Vip", .. Enum.GetValues<Booster>().Select(booster => $"NumBooster_{(int)booster}")];
+
+    private static readonly (string What, Func<bool> Holds)[] Muddles =
+    [
+        ("The hub is open during a battle.", () => Battle.isPlaying && ChoosingComponentUI.Instance.IsOpen),
+        ("The battle's controls are there without a battle.", () => !Battle.isPlaying && GameUI.Instance.IsOpen),
+        ("Time stands still and nothing says why.", () => Time.Scale == 0 && IsUndisturbed && (GameUI.Instance.IsOpen || ChoosingComponentUI.Instance.IsOpen)),
+        ("The battle goes on behind the pause.", () => Time.Scale > 0 && Battle.isPlaying && !Battle.isPVP && PausePanel.Instance.IsOpen),
+    ];
+
+    private int linesRead;
+
+    private static GameManager Battle => GameManager.Instance;
+
+    private static bool IsUndisturbed => PanelManager.Instance.TotalPanel == 1 && TutorialController.Instance.IsReady && HouseAds.Instance.Card is null;
+
+    public void Inspect()
+    {
+        for (; linesRead < game.LogLines.Count; linesRead++)
+        {
+            if (game.LogLines[linesRead] is ( >= LogLevel.Error, var error)) throw new Mishap($"An error was logged: {error}");
+        }
+
+        if (Localization.Exists && Localization.Instance.MissingIds.Min is { } id) throw new Mishap($"There is no text {id}.");
+        foreach (var key in Balances)
+        {
+            if (Prefs.GetInt(key) < 0) throw new Mishap($"The balance \"{key}\" is negative.");
+        }
+
+        if (FoodManager.Exists && FoodManager.Instance.currentFood < 0) throw new Mishap("The food is negative.");
+        foreach (var (what, holds) in Muddles)
+        {
+            if (!game.TryWaitUntil(() => !GameManager.Exists || !holds(), Grace)) throw new Mishap(what);
+        }
+    }
+
+    /// <summary>To be called right after a start.</summary>
+    public void InspectSave()
+    {
+        if (game.Stage.Platform.Store.Trouble != SaveTrouble.None) throw new Mishap("The save could not be read.");
+    }
+}
