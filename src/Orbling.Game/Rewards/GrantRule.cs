@@ -13,11 +13,8 @@ public static class GrantRule
             case TypeGiftDailyReward.Elixir: CoinManager.Instance.AddElixir(amount); break;
             case TypeGiftDailyReward.StandardSpinTicket: SpinController.Instance.AddTicket(TicketType.Normal, amount); break;
             case TypeGiftDailyReward.PremiumSpinTicket: SpinController.Instance.AddTicket(TicketType.Vip, amount); break;
-            case TypeGiftDailyReward.AutoShield: ExtendShield(amount); break;
+            case TypeGiftDailyReward.AutoShield: TerritoryShield.Extend(amount); break;
             default: PrefInfo.AddNumBooster(kind.BoosterId()!.Value, amount); break;
         }
     }
-
-    // A shield lasts a fixed time from its start, so more hours are a later start.
-    private static void ExtendShield(int hours) => PrefInfo.RegisterShield((PrefInfo.GetShieldTime() ?? Clock.Now).AddHours(hours));
 }

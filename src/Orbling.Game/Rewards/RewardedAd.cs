@@ -6,6 +6,7 @@ public static class RewardedAd
     public static void Watch(Action reward, string eventName = "") => MasterControl.Instance.GrantAfterAd(() =>
     {
         reward();
-        if (eventName != "") AnalyticsManager.Instance.LogEvent(eventName);
+        var wasWatched = MasterControl.Instance.adsState != AdsState.UnlockAll;
+        if (wasWatched && eventName != "") AnalyticsManager.Instance.LogEvent(eventName);
     });
 }

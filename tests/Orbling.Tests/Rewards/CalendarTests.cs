@@ -31,6 +31,25 @@ public sealed class CalendarTests
         Assert.True(game.Shows("3/30"));
     }
 
+    [Fact]
+    public void Every_day_of_a_month_can_be_claimed_twice_over_and_each_present_opens_on_its_day()
+    {
+        using var game = TestGame.AtHome(new GameSetup { Start = new DateTime(2028, 2, 1), Launch = new() { BuildMode = AdsState.UnlockAll } });
+        Prefs.SetInt("DailyRewardOrblingCountOnl", 29);
+        game.Tap("Daily");
+        var holdings = new Holdings();
+        var cells = game.Live<ItemDailyGift>().ToList();
+
+        foreach (var cell in cells)
+        {
+            DailyRewardUI.Instance.ClaimDefault(cell, times: 2);
+            var presents = game.Wait(0.5f).Live<StageProgressUI>().Count(stage => stage.Children.Any(part => part is { Name: "Badge", IsActive: true }));
+            Assert.Equal(DataDailyReward.stageRewards.Count(stage => stage.day <= cell.day), presents);
+        }
+
+        holdings.AssertGained(Enumerable.Range(1, 29).Select(day => Gift(day, times: 2)));
+    }
+
     [Theory]
     [InlineData("2026-01-29", "2026-02-01", "/28")]
     [InlineData("2026-12-29", "2027-01-01", "/30")]

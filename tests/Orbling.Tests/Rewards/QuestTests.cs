@@ -58,8 +58,22 @@ public sealed class QuestTests
         Assert.True(Set.tasks[0] is { subID: not 1, task.progress: 0 });
         Assert.True(game.Shows(TaskInfoUI.Describe(Set.tasks[0].task)));
 
-        game.Wheel(new(640, 450), -10);
         game.TapIn("Quest3", "Go").WaitFor<NewSpinPanel>().Tap("Back").Tap("Quests");
+    }
+
+    [Fact]
+    public void The_big_quest_on_the_hub_can_be_claimed_but_neither_changed_nor_gone_to()
+    {
+        using var game = WithQuests();
+        Report(20, TaskName.RecruitUnit);
+        game.TapIn("QuestCard", "Claim").TakeReward().Wait(0.5f);
+        Assert.True(game.Shows(TaskInfoUI.Describe(Set.bigTask.task)));
+        Assert.False(game.CanTap("Change") || game.CanTap("Go"));
+
+        Report(2, TaskName.Spin);
+        game.TapIn("QuestCard", "Claim").TakeReward();
+        Assert.True(Set.bigTask.isClaimed);
+        Assert.Empty(game.Live<TaskInfoUI>());
     }
 
     [Fact]

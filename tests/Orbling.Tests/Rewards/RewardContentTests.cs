@@ -13,7 +13,7 @@ public sealed class RewardContentTests
         {
             var wheel = SlotData.Build(tables, new Random(seed));
             Assert.True(wheel.Fits(tables.layout) && wheel.data.Count == WheelView.SlotCount);
-            Assert.All(tables.Groups.SelectMany(group => group.data), reward =>
+            Assert.All(tables.Groups.SelectMany(group => group.data, (_, box) => box.reward), reward =>
                 Assert.InRange(wheel.data.Count(slot => slot.reward == reward with { showMax = -1 }), 0, reward.showMax));
         }
 

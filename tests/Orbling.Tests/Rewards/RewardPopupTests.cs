@@ -38,14 +38,15 @@ public sealed class RewardPopupTests
     [Theory]
     [InlineData("rubbish")]
     [InlineData("{}")]
+    [InlineData("""[null,{"rewardType":99,"amount":1}]""")]
     [InlineData("""{"data":[null,null,null,null,null,null,null,null,null,null,null,null]}""")]
     [InlineData("""{"date":"12/31/2099","bigTask":{"task":{"amount":1,"name":99},"rewards":[]},"tasks":[null,null,null,null]}""")]
     public void What_cannot_be_read_in_the_save_counts_as_absent(string rubbish)
     {
         string[] keys =
         [
-            "CurrentDailyTask", "CurrentWheeldata_Normal", "BeginSpinDay", "LastLogInSpinDay", "CurrentMonthDailyProgress",
-                "LastRewardTime",
+            "CurrentDailyTask", "CurrentWheeldata_Normal", "OwedSpinRewards", "BeginSpinDay", "LastLogInSpinDay",
+            "CurrentMonthDailyProgress", "LastRewardTime",
             "ProtectTime", "ConquerorLeft", "keyClaimDaily", "GiftTime_SpecialOffer", "Lucky_Spin", "Daily_Gift", "Quest_system",
         ];
         using var game = TestGame.WithTickets(1,

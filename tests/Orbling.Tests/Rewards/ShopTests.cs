@@ -29,6 +29,22 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_shield_that_ran_out_long_ago_shows_no_time_and_swallows_no_bought_hours()
+    {
+        using var game = TestGame.AtHome();
+        PrefInfo.RegisterShield(Clock.Now.AddHours(-30));
+        CoinRewardPanel.Instance.Setup(ShopShelves.BoosterTab);
+        Assert.True(game.Wait(0.5f).Shows("00:00:00"));
+        var holdings = new Holdings();
+
+        game.Tap("BuyAutoShield").Tap("BuyAutoShield");
+
+        var pack = Tables.boosters.Single(offer => offer.typeGift == AutoShield);
+        Assert.Equal(2 * pack.quantity, (PrefInfo.GetShieldTime() - Clock.Now)!.Value.TotalHours, tolerance: 0.01);
+        Assert.Equal(-2 * pack.cost, holdings.Gained(Gold));
+    }
+
+    [Fact]
     public void Free_gems_run_out_for_the_day()
     {
         using var game = TestGame.AtHome(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });

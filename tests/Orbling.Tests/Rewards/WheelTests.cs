@@ -27,6 +27,19 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_draw_of_one_from_a_group_follows_its_weights()
+    {
+        var (gold, gem, random) = (new SpinReward(Gold, 1), new SpinReward(Gem, 1), new Random(1));
+        var group = new SpinRewardData([new(0, gold), new(5, gem)], equalPercent: false);
+
+        Assert.Equal([gem], Draws(group));
+        Assert.Equal(2, Draws(group with { equalPercent = true }).Count);
+        Assert.Null(Assert.Single(Draws(group with { data = [new(0, gold), new(0, gem)] })));
+
+        HashSet<SpinReward?> Draws(SpinRewardData from) => [.. Enumerable.Range(0, 50).Select(_ => from.GetRandomReward(random))];
+    }
+
+    [Fact]
     public void The_needle_stops_on_the_slot_that_is_paid_and_a_second_tap_costs_nothing()
     {
         using var game = TestGame.WithTickets(normal: 0, vip: 3);
@@ -46,14 +59,17 @@ public sealed class WheelTests
     }
 
     [Theory]
-    [InlineData("SpinOnce", 1)]
-    [InlineData("SpinTen", 10)]
-    public void Quitting_in_mid_spin_pays_once(string button, int spins)
+    [InlineData("SpinOnce", 1, false)]
+    [InlineData("SpinTen", 10, false)]
+    [InlineData("SpinTen", 10, true)]
+    public void Quitting_or_crashing_in_mid_spin_pays_once(string button, int spins, bool killed)
     {
         using var game = TestGame.WithTickets(normal: 10);
         game.Tap("Spin");
         var holdings = new Holdings();
-        game.Tap(button).Wait(1).Restart().Restart();
+        game.Tap(button).Wait(1);
+        Prefs.Save();
+        game.Restart(killed: killed).Restart();
 
         Assert.Equal((spins, spins), (Won().Count(), Prefs.GetInt("SpinTime_Normal")));
         holdings.AssertGained([.. Won(), new(StandardSpinTicket, -spins)]);

@@ -52,6 +52,21 @@ public sealed class InvasionTests
         Assert.Equal("Spain", WorldMapHandler.Instance.onHolingComponent?.LandName);
     }
 
+    [Theory]
+    [InlineData("Troops")]
+    [InlineData("GoToUpgrade")]
+    [InlineData("Close")]
+    public void The_home_music_comes_back_however_the_report_is_left(string button)
+    {
+        using var game = TestGame.AtHome(Exposed, new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
+        var music = MusicController.Instance.audiorSrc_1;
+        game.Invade().Tap("SOS").WaitFor<InvadedReportUI>();
+        Assert.False(music.IsPlaying);
+
+        game.Tap(button).Wait(6.5f);
+        Assert.True(music is { IsPlaying: true, Volume: > 0 });
+    }
+
     [Fact]
     public void Troops_that_come_after_the_attack_has_ended_only_close_the_report()
     {

@@ -19,6 +19,7 @@ public sealed class MapTests
         game.FightUntil<ResultPanel>().Tap("Unlock for free").Tap("Claim").WaitFor<ChoosingComponentUI>().Wait(1);
         Assert.Equal(WorldMapHandler.PlayerColor, Map.getLandSprite(target.id).Tint);
         Assert.Null(Map.onHolingComponent);
+        Assert.Equal(game.Live<TipStrip>().Any(), game.Live<AdPanel>().Any());
 
         Assert.Equivalent(new[] { "Portugal", target.LandName }, game.Restart().OwnedLands, strict: true);
         Assert.True(game.Shows("World 2%"));

@@ -38,14 +38,18 @@ public sealed class TaxTests
         Assert.Equal(0, Tax.CurrentClaimed);
     }
 
-    [Fact]
-    public void Tax_follows_real_time_whatever_the_speed_of_the_game()
+    [Theory]
+    [InlineData(2.5f, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 300)]
+    public void Tax_follows_real_time_whatever_the_speed_of_the_game_and_while_it_sleeps(float speed, int secondsAsleep)
     {
         using var game = TestGame.AtHome();
         var before = Tax.TotalTime;
-        Time.Scale = 2.5f;
+        Time.Scale = speed;
+        game.MoveClock(TimeSpan.FromSeconds(secondsAsleep));
         game.Wait(4);
-        Assert.Equal(before + 4, Tax.TotalTime, tolerance: 0.05);
+        Assert.Equal(before + secondsAsleep + 4, Tax.TotalTime, tolerance: 0.05);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed partial class TutorialController
 
     public void Tut1Step2(Widget selectCountryBtn)
     {
-        if (tut1s1) BeginStep().Hand(selectCountryBtn);
+        if (tut1s1) BeginStep().Over(PanelDepth.Hud).Hand(selectCountryBtn);
     }
 
     public void AttackTut(Widget attackBtn)

@@ -18,7 +18,7 @@ public sealed class DailyBtn : Widget
     private static void OnClick()
     {
         SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
-        DailyRewardUI.Instance.Show();
+        ChoosingComponentUI.OnClickDaily();
         ChoosingComponentUI.Instance.Deactive();
     }
 

@@ -50,6 +50,7 @@ public sealed class DailyProgressUI : Flex
         foreach (var stage in DataDailyReward.stageRewards) SetClaimed(stage.day, false);
         Prefs.SetInt(ProgressKey, DailyCalendar.DayClaimed());
         StoredDate.Write(MonthKey, Clock.Today);
+        if (PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) > 1) Prefs.SetFlag("IsoldPlayer");
     }
 
     private Tween GrowToProgress()

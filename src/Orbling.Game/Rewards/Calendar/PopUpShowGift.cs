@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>Shows a calendar gift that has just been granted. Some gifts can be had once more for an ad.</summary>
 public sealed class PopUpShowGift : Panel<PopUpShowGift>
 {
-    private const float timeShow = 1.2f, timeShowOnClick = 1, ButtonSeconds = 0.4f;
+    private const float timeShow = 1, timeShowOnClick = 1, ButtonSeconds = 0.4f;
 
     private readonly RewardCell cell = new(size: 190, prefix: "");
     private readonly Button btnClaim, btnX2;

@@ -16,7 +16,8 @@ public sealed class StageProgressUI : Button
     {
         (this.reward, this.hideAllBubbles) = (reward, hideAllBubbles);
         boxPresent = Kit.Icon(reward.wrapping, 62).With(shakePresent);
-        bubbleMess = Kit.Bubble(new RewardCell(reward.AsGift().AsReward(), prefix: "x")).Padded(8).Tweak(bubble => bubble.Order = 1);
+        bubbleMess = Kit.BubbleAbove(new RewardLine(iconSize: 44, prefix: "x").Show(reward.AsGift().AsReward())).Padded(14, 8);
+        (bubbleMess.Pivot, bubbleMess.Order) = (Anchor.Bottom, 1);
         GreysWhenDisabled = false;
         Clicked += OnClick;
         this.Named($"Present{reward.day}").With(
@@ -24,7 +25,7 @@ public sealed class StageProgressUI : Button
             doneFilter.Pin(Anchor.Center),
             dayText.Says($"{reward.day}").Sized(40, 24).Pin(Anchor.Bottom, y: 6),
             noti,
-            bubbleMess.Beside(Anchor.Bottom, y: 20).Hidden());
+            bubbleMess.Beside(Anchor.Top, y: -18).Hidden());
     }
 
     public void SetPos(int daysOnBar) => this.Pin(new Vector2((float)reward.day / daysOnBar, 0.5f), y: -6);

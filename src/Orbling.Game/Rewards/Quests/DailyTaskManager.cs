@@ -122,14 +122,16 @@ public sealed class DailyTaskManager : Singleton<DailyTaskManager>
     private void UpdateTask(int value, TaskName name)
     {
         if (CURRENTDAILYTASK is not { } set) return;
-        set.bigTask.UpdateTask(value, name);
+        if (set.bigTask.UpdateTask(value, name) == UpdateTaskResult.IsFinish) Log.Info("Finish big task");
         foreach (var quest in set.tasks)
         {
-            if (quest.UpdateTask(value, name) == UpdateTaskResult.IsFinish) set.bigTask.UpdateTask(1, TaskName.FinishDailyTask);
+            if (quest.UpdateTask(value, name) == UpdateTaskResult.IsFinish) OnFinishTask();
         }
 
         Changed();
     }
+
+    private void OnFinishTask() => UpdateTask(1, TaskName.FinishDailyTask);
 
     private void Changed()
     {

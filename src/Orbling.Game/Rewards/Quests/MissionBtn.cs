@@ -5,10 +5,8 @@ public sealed class MissionBtn : Widget
 {
     private const string Icon = "icons/quests";
 
-    private readonly Box noti = Kit.Badge();
-    private readonly Image lockIc = Kit.Icon("icons/lock", 36).Pin(Anchor.TopRight, -8, 8);
     private readonly TaskInfoUI taskUI = new(compact: true);
-    private readonly Button btn, arrowShow;
+    private readonly Button arrowShow;
     private readonly Widget popupTask;
 
     /// <summary>The card has been put away, and only the arrow is left.</summary>
@@ -21,13 +19,16 @@ public sealed class MissionBtn : Widget
     {
         Instance = this;
         Destroyed += () => Instance = null!;
-        btn = Kit.TileButton(Tone.Blue, new Image(Icon), Kit.SmallCaption("/DailyQuest/Button"), OnClickBtn).Named("Quests")
-            .With(noti, lockIc);
+        var btn = new FeatureButton("Quests", Tone.Blue, Icon, "/DailyQuest/Button", OnClickBtn, width: 100)
+        {
+            IsUnlocked = () => DailyTaskManager.Unlocked,
+            HasNews = () => Quests.HasUnclaimtask(),
+        };
         arrowShow = Handle("icons/arrow-right", ShowMission).Named("ShowQuest");
-        popupTask = Stack(taskUI, Handle("icons/arrow-left", OnClickHide).Named("HideQuest").Beside(Anchor.Right, x: -4))
+        popupTask = Stack(taskUI, Handle("icons/arrow-left", OnClickHide).Named("HideQuest").Pin(Anchor.TopRight, -22, -2))
             .Named("QuestCard");
         popupTask.Pivot = Anchor.Left;
-        this.With(btn, arrowShow.Beside(Anchor.Right, x: 4), popupTask.Beside(Anchor.Right, x: 18));
+        this.With(arrowShow.Beside(Anchor.Right, x: 6), popupTask.Beside(Anchor.Right, x: 6), btn);
     }
 
     public static MissionBtn Instance { get; private set; } = null!;
@@ -36,6 +37,9 @@ public sealed class MissionBtn : Widget
 
     private static string LockedText =>
         Localization.Text("/Home/FeatureNotReady").Replace("5", $"{DailyTaskManager.GetLevelUnlocked()}");
+
+    /// <summary>Takes the button off the hub, card and all.</summary>
+    public void Hide() => this.PopAway();
 
     public void QuickHidePopUp()
     {
@@ -47,30 +51,25 @@ public sealed class MissionBtn : Widget
 
     protected override void OnEnable()
     {
-        Quests.onChangeValue += SetUp;
-        popupTask.IsActive = false;
-        isFolded = keepFolded;
-        SetUp();
+        Quests.onChangeValue += SetUpTask;
+        Localization.AddOnSwitchLanguageDelegate(SetUpTask);
+        (UniformScale, popupTask.IsActive, isFolded) = (1, false, keepFolded);
+        SetUpTask();
     }
 
-    protected override void OnDisable() => Quests.onChangeValue -= SetUp;
+    protected override void OnDisable()
+    {
+        Quests.onChangeValue -= SetUpTask;
+        Localization.RemoveOnSwitchLanguageDelegate(SetUpTask);
+    }
 
-    private static Button Handle(string icon, Action onClick) =>
-        Kit.IconButton(Tone.Blue, icon, onClick).Sized(36, 52).Padded(7, 6, 7, 10);
+    private static Button Handle(string icon, Action onClick) => Kit.IconButton(Tone.Blue, icon, onClick).Sized(40, 34).Padded(6, 5, 6, 9);
 
     private static void OnClickBtn()
     {
         SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
         if (DailyTaskManager.Unlocked) DailyMissionPanel.Instance.SetUp();
         else UpgradeLockPanel.Instance.SetUp(LockedText, Icon);
-    }
-
-    private void SetUp()
-    {
-        lockIc.IsActive = !DailyTaskManager.Unlocked;
-        btn.SetTone(lockIc.IsActive ? Tone.Grey : Tone.Blue);
-        noti.IsActive = Quests.HasUnclaimtask();
-        SetUpTask();
     }
 
     private void SetUpTask()

@@ -3,31 +3,22 @@ namespace Orbling.Game;
 /// <summary>One quest with its progress, rewards and buttons: a wide row in the quest screen, a small card on the hub.</summary>
 public sealed class TaskInfoUI : Box
 {
-    private readonly Label description, progressBar = Kit.SmallCaption();
-    private readonly Image picture = Kit.Icon(null, 64), btnOk = Kit.Icon("icons/check", 48);
-    private readonly RewardCell reward1, reward2;
+    private readonly Label description = Kit.Entry().Flush(), progressBar = Kit.SmallCaption();
+    private readonly Image picture = Kit.Icon(null, 58), btnOk = Kit.Icon("icons/check", 48);
+    private readonly RewardLine reward1, reward2;
     private readonly Button btnGo, btnChange, btnClaim;
     private readonly Bar fillBar;
     private int id = -1;
 
     public TaskInfoUI(bool compact = false)
     {
-        description = Kit.Entry().Flush();
         fillBar = Kit.Bar(Tone.Green, progressBar);
-        (reward1, reward2) =
-            (new RewardCell(size: compact ? 62 : 76, prefix: ""), new RewardCell(size: compact ? 62 : 76, prefix: ""));
+        (reward1, reward2) = (new RewardLine(compact ? 24 : 44), new RewardLine(compact ? 24 : 44));
         btnGo = Kit.Button(Tone.Blue, "/DailyQuest/Go", OnClickGoTo).Named("Go");
         btnClaim = Kit.Button(Tone.Green, "/Common/Claim", OnClickClaim).Named("Claim").With(Motion.Pulse(0.04f));
         btnChange = Kit.IconButton(Tone.Gold, "icons/swap", OnClickChange).Named("Change")
-            .With(Kit.Icon("icons/ad", 28).Pin(Anchor.TopRight, -4, 4));
-        var (width, height) = compact ? (84, 52) : (130, 60);
-        var buttons =
-            Row(gap: 8, btnChange.Sized(height), btnGo.Sized(width, height), btnClaim.Sized(width + height + 8, height), btnOk)
-            .Wide(width + height + 8);
-        var rewards = Row(gap: 6, reward1, reward2);
-        this.Blocking().Padded(16, 10, 16, 14).With(compact
-            ? Column(gap: 6, description.Sized(284, 26), fillBar.Sized(284, 24), Row(gap: 0, rewards, Spacer(), buttons).Wide(284))
-            : Row(gap: 16, picture, Column(gap: 8, description.Sized(340, 30), fillBar.Wide(340)), rewards.Wide(158), buttons));
+            .With(Kit.Icon("icons/ad", 26).Pin(Anchor.TopRight, -4, 4));
+        this.Blocking().With(compact ? AsCard() : AsRow());
     }
 
     /// <summary>A quest's sentence with its amount in it.</summary>
@@ -65,6 +56,33 @@ public sealed class TaskInfoUI : Box
         TaskName.DefendTerritory or TaskName.DefendSendTroops => "shield",
         _ => "quests",
     };
+
+    private Flex AsRow()
+    {
+        this.Padded(16, 9, 16, 15);
+        return Row(gap: 14,
+            picture,
+            Column(gap: 6, description.Sized(330, 30), fillBar.Wide(330)),
+            Row(gap: 12, reward1, reward2).Wide(180),
+            Buttons(goWidth: 124, height: 60));
+    }
+
+    private Flex AsCard()
+    {
+        this.Padded(14, 7, 12, 13);
+        return Column(gap: 2,
+            description.Sized(282, 26),
+            Row(gap: 8,
+                Column(gap: 3, fillBar.Sized(144, 23), Row(gap: 8, reward1, reward2).High(26)),
+                Buttons(goWidth: 74, height: 48)));
+    }
+
+    private Flex Buttons(float goWidth, float height)
+    {
+        const float gap = 8;
+        var width = height + gap + goWidth;
+        return Row(gap, btnChange.Sized(height), btnGo.Sized(goWidth, height), btnClaim.Sized(width, height), btnOk).Wide(width);
+    }
 
     private void OnClickClaim()
     {

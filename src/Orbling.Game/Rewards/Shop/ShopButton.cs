@@ -33,19 +33,26 @@ public sealed class ShopButton : Button
     {
         Style = Styles.Card(selected ? Tone.Gold : isUnlocked ? Tone.Blue : Tone.Cream);
         (owned.IsActive, buy.IsActive) = (isUnlocked, !isUnlocked);
+        iconImg.Greyed = !isUnlocked && !item.isConsume;
         priceIcon.Picture = item.isAds ? "icons/ad" : "icons/coin";
         priceText.Text = item.isAds ? $"{Prefs.GetInt(AdsKey)}/{item.totalAds}" : $"{item.price}";
     }
 
+    // The puzzle game's player has a switch of its own, which the settings do not reach.
+    private static void PlayClick()
+    {
+        if (SoundController.Instance.IsEnable) SoundManager.Instance.PlaySFX(SFX.clickSFX);
+    }
+
     private void OnSelected()
     {
-        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        PlayClick();
         if (!item.isConsume) select(this);
     }
 
     private void OnClickBuyBtn()
     {
-        SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
+        PlayClick();
         if (isUnlocked) return;
         if (item.isAds) RewardedAd.Watch(OnRewardSkinAds);
         else if (PrefInfo.GetCoin() >= item.price)

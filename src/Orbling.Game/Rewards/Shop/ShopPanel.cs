@@ -59,7 +59,7 @@ public sealed class ShopPanel : Panel<ShopPanel>
                 new Box(Styles.Window).Padded(26, 54, 26, 24).With(
                     Column(gap: 12, tabs, Kit.Well(buttons).Padded(8).Sized(616, 410)),
                     new Image("rewards/awning").Wide(690).Pin(Anchor.Top, y: 14)),
-                Stack(content.Sized(ShopCard.Narrow, 560), new ScrollHint(content))),
+                Stack(content.Sized(ShopCard.Narrow, 590), new ScrollHint(content))),
             Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem));
 
     private static void StarterPackBtn()

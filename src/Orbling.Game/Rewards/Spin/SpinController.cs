@@ -4,7 +4,7 @@ namespace Orbling.Game;
 public sealed class SpinController : Singleton<SpinController>
 {
     private const string BeginDayKey = "BeginSpinDay", LastLoginKey = "LastLogInSpinDay";
-    private const string RewardedKey = "RewardedTicket", OpenedKey = "OpenedSpinFeature";
+    private const string RewardedKey = "RewardedTicket", OpenedKey = "OpenedSpinFeature", OwedKey = "OwedSpinRewards";
 
     /// <summary>A number of tickets changed.</summary>
     public event Action? updateAc;
@@ -36,6 +36,21 @@ public sealed class SpinController : Singleton<SpinController>
         if (amount < 0) MissionTaskManager.Instance.UpdateTask(-amount, TaskName.Spin);
     }
 
+    /// <summary>Whether a spin would need neither a purchase nor an ad.</summary>
+    public bool IsFreeSpin(TicketType type) =>
+        (SpinTables.Current.freeFirstSpin && type == TicketType.Normal && !Prefs.GetFlag("FirstSpin")) || GetTicket(type) > 0;
+
+    /// <summary>Keeps a running spin's prizes beside the tickets that it cost, so that not even a crash loses them.</summary>
+    public void Owe(IEnumerable<SpinReward> won) => StoredJson.Write(OwedKey, won);
+
+    /// <summary>The prizes that are owed; they are now the caller's to grant.</summary>
+    public SpinReward[] TakeOwed()
+    {
+        var owed = StoredJson.Read<SpinReward?[]>(OwedKey) ?? [];
+        Prefs.Delete(OwedKey);
+        return [.. owed.OfType<SpinReward>().Where(reward => reward.IsSound())];
+    }
+
     public int GetSpinTime(TicketType type) => Prefs.GetInt($"SpinTime_{type}");
 
     public void AddSpinTime(TicketType type, int amount) => Prefs.Increase($"SpinTime_{type}", amount);
@@ -56,6 +71,7 @@ public sealed class SpinController : Singleton<SpinController>
     // The day changes only here: a game that runs past midnight keeps its wheels.
     protected override void Start()
     {
+        foreach (var reward in TakeOwed()) reward.Grant();
         if (!Prefs.Has(BeginDayKey)) StoredDate.Write(BeginDayKey, Clock.Today);
         else if (!(StoredDate.Read(LastLoginKey) >= Clock.Today)) ReceivedDailyReward();
         StoredDate.Write(LastLoginKey, Clock.Today);
@@ -65,7 +81,7 @@ public sealed class SpinController : Singleton<SpinController>
 
     private void ReceivedDailyReward()
     {
-        if (!IsOpenSpin) return;
+        if (!IsOpenSpin && !SpinTables.Current.grantRewardNotRequiredUnlocked) return;
         foreach (var type in Enum.GetValues<TicketType>()) CreatNewWheelData(type);
         Prefs.SetFlag("CanRefeshSpin");
         if (IsRewardedTicket) return;

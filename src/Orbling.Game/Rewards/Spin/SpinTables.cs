@@ -12,9 +12,10 @@ public sealed record WheelTables(string table, WheelData[] layout, SpinRewardMil
 /// <summary>The designers' numbers for both wheels.</summary>
 /// <param name="firstSpinID">The group that the very first spin of a game lands on.</param>
 /// <param name="spinCurve">How a step slows from the shortest time to the longest over a run.</param>
+/// <param name="grantRewardNotRequiredUnlocked">The day's free ticket comes even before the wheel has been introduced.</param>
 public sealed record SpinTables(
     int multiTimeSpin, int firstSpinID, int minSpin, int maxSpin, float minChangeTime, float maxChangeTime, string spinCurve,
-    Dictionary<TicketType, WheelTables> wheels)
+    Dictionary<TicketType, WheelTables> wheels, bool freeFirstSpin = false, bool grantRewardNotRequiredUnlocked = false)
 {
     public static SpinTables Current => Content.Load<SpinTables>("rewards/spin");
 }

@@ -5,7 +5,7 @@ public sealed partial class MediationManager(IAdNetwork network) : Singleton<Med
 {
     private readonly Queue<AdImpression> listImpressionData = [];
     private MasterAdsController masterAdsController = null!;
-    private bool isOnReward, wasPaused;
+    private bool isOnReward, wasPaused, isBannerUp;
 
     public IAdNetwork Network => network;
 
@@ -45,20 +45,21 @@ public sealed partial class MediationManager(IAdNetwork network) : Singleton<Med
         if (!HasInternet() || MasterControl.Instance.isHidingBanner) return false;
         MasterControl.Instance.ShowBGBanner();
         network.Show(AdFormat.Banner);
-        return true;
+        return isBannerUp = true;
     }
 
     public void HideBanner()
     {
+        isBannerUp = false;
         network.HideBanner();
         MasterControl.Instance.HideBGBanner();
     }
 
-    /// <summary>Only the strip behind the banner answers: it goes for a battle and comes back for its result.</summary>
+    /// <summary>Only the strip behind the banner answers: it goes for a battle and, if there is a banner, comes back for its result.</summary>
     public void ChangeBannerPosition(BannerPosition position)
     {
         if (position == BannerPosition.TOP) MasterControl.Instance.HideBGBanner();
-        else MasterControl.Instance.ShowBGBanner();
+        else if (isBannerUp) MasterControl.Instance.ShowBGBanner();
     }
 
     public void LoadInterstitial() => Load(AdFormat.Interstitial);

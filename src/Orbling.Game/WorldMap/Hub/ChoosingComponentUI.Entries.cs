@@ -54,6 +54,8 @@ public sealed partial class ChoosingComponentUI
         else CampaignPanel.Instance.SetUpHelp();
     }
 
+    public static void OnClickDaily() => DailyRewardUI.Instance.Show();
+
     private static void OpenLogHistory() => BattleLogUI.Instance.OnSetup();
 
     private static void OnOpenShieldBtn() => AutomaticProtectionPopup.Instance.Setup();

@@ -77,12 +77,13 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
             playerCard.At(Anchor.TopLeft),
             new WorldShareBar().At(Anchor.Top, -40, 14),
             Row(gap: 10, Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem), Kit.IconButton(Tone.Blue, "icons/settings", GoToSetting).Named("Settings")).At(Anchor.TopRight),
-            Column(gap: 16, new MissionBtn(), Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen), new DailyBtn(), new SpinBtn()).At(Anchor.TopLeft, 4, 132),
+            Column(gap: 16, Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen), new DailyBtn(), new SpinBtn()).At(Anchor.TopLeft, 4, 132),
             dealPC.At(Anchor.TopRight, -108, 84),
             Column(gap: 16, new TaxButton(OpenLogHistory), new ShieldButton(OnOpenShieldBtn)).At(Anchor.TopRight, -4, 84),
             Column(gap: 8, ZoomButton.In(), ZoomButton.Out()).At(Anchor.BottomRight, y: -210),
             progressObj.At(Anchor.BottomRight, y: -122),
-            Row(gap: 12, [UpgradeButton(), luBtn, .. TestersButtons()]).At(Anchor.BottomLeft),
+            Row(gap: 12, TestersButtons()).At(Anchor.BottomLeft, y: -118),
+            Row(gap: 12, UpgradeButton(), luBtn, new MissionBtn()).At(Anchor.BottomLeft),
             Row(gap: 12, RankedButton(), CampaignButton(), attackButton).Aligned(Anchor.Bottom).At(Anchor.BottomRight))
         .Cover(Kit.Margin);
 

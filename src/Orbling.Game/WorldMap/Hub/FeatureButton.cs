@@ -7,10 +7,11 @@ public sealed class FeatureButton : Button
     private readonly Image icon, padlock = Kit.Icon("icons/lock", 40).Pin(Anchor.TopRight, -10, 10);
     private readonly Box noti = Kit.Badge();
 
-    public FeatureButton(string name, Tone tone, Picture picture, string textId, Action onClick) : base(Styles.Raised(tone), onClick)
+    public FeatureButton(string name, Tone tone, Picture picture, string textId, Action onClick, float width = 130)
+        : base(Styles.Raised(tone), onClick)
     {
         (this.tone, icon) = (tone, Kit.Icon(picture, 56));
-        this.Named(name).Sized(130, 100).Padded(6, 4, 6, 10).With(Column(gap: 0, icon, Kit.SmallCaption(textId).Sized(118, 26)), padlock, noti);
+        this.Named(name).Sized(width, 100).Padded(6, 4, 6, 10).With(Column(gap: 0, icon, Kit.SmallCaption(textId).Sized(width - 12, 26)), padlock, noti);
     }
 
     public required Func<bool> IsUnlocked { get; init; }

@@ -51,7 +51,14 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
 
     public bool IsOnShield() => TerritoryShield.IsOn;
 
-    public bool CheckIfThisLandIsInvading(int landID) => currentOccupiedAreas.Exists(area => area.landID == landID);
+    public bool CheckIfThisLandIsInvading(int landID) => AttackOn(landID) is not null;
+
+    public void ChangeStats(int landID, OccupiedStat stats) => AttackOn(landID)?.stats = stats;
+
+    public void AddToTargetList(CountryData land) => targetList.Add(land);
+
+    public void ShowCurrentOcc() =>
+        Log.Info($"Lands under attack ({currentOccupiedAreas.Count}): {string.Join(", ", currentOccupiedAreas.Select(area => area.landID))}");
 
     /// <summary>The marker that shows an attack now; none once the attack has ended.</summary>
     public InvadingOnMap? MarkerOf(OccupiedArea? area) =>
@@ -63,6 +70,7 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
         if (!Unlocked || !HasRoomForAttack || targetList.Count < 2) return;
         var land = targetList[Rng.Range(0, targetList.Count - 1)];
         var area = new OccupiedArea(land.id, land.CountryId);
+        MyDebug.LogWarning($"Random Invading: {land.id}");
         AnalyticsManager.Instance.LogEvent("Territory_Attacked");
         currentOccupiedAreas.Add(area);
         PrefInfo.SetInvadingCountry(area);
@@ -83,7 +91,8 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
     /// <param name="isOccupied">The enemy has taken the land; otherwise it was defended.</param>
     public void RemoveInvading(int landID, bool isOccupied)
     {
-        if (currentOccupiedAreas.Find(area => area.landID == landID) is not { } ended) return;
+        if (AttackOn(landID) is not { } ended) return;
+        MyDebug.LogWarning($"Removing Invading {landID}");
         currentOccupiedAreas.Remove(ended);
         PrefInfo.RemoveInvadingCountry(ended);
         if (!isOccupied) MissionTaskManager.Instance.UpdateTask(1, TaskName.DefendTerritory);
@@ -131,6 +140,8 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
         marker.TutTrigger();
     }
 
+    private OccupiedArea? AttackOn(int landID) => currentOccupiedAreas.Find(area => area.landID == landID);
+
     private void Setup()
     {
         LoadRule();
@@ -146,7 +157,7 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
     private void UpdateData()
     {
         targetList.Clear();
-        targetList.AddRange(Map.havingCountry.Where(land => land.CountryId != PrefInfo.GetFirstCountry() && !CheckIfThisLandIsInvading(land.id)));
+        foreach (var land in Map.ConqueredLands.Where(land => !CheckIfThisLandIsInvading(land.id))) AddToTargetList(land);
     }
 
     /// <summary>No attack outlives the run that it began in: an unanswered one is lost, an answered one is paid.</summary>
@@ -156,6 +167,7 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
         var pending = OccupiedArea.ParseAll(PrefInfo.GetInvadingCountry()).ToList();
         foreach (var area in pending)
         {
+            Log.Info($"Settling the attack of country {area.countryID} on land {area.landID}: {area.stats}");
             if (area.stats == OccupiedStat.Invading) LoseCountry(area.landID);
             else PayDefence();
         }
@@ -166,6 +178,7 @@ public sealed class AutoInvadingSystem : Singleton<AutoInvadingSystem>
 
     private void AttackAfterAbsence()
     {
+        Log.Info("OnLogin");
         if (PrefInfo.GetLastLoginTime() is not { } lastLogin) PrefInfo.SetLastLoginTime(Clock.Now);
         else if (!IsOnShield() && (Clock.Now - lastLogin).TotalMinutes >= Rule.offlineInvadingTime) RandomInvading();
     }

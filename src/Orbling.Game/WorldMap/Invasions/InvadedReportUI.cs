@@ -33,7 +33,13 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
     /// <summary>Has the hub report a lost land as soon as it is idle.</summary>
     public static void Queue(OccupiedArea lost) => ChoosingComponentUI.Instance.AddPiority(1, () => Instance.Setup(lost));
 
-    public static void ResumeHomeMusic() => MusicController.Instance.PlayClip_1(MusicType.BackgroundBGHome, HomeMusicVolume);
+    /// <summary>The report silences the home music; this starts it again from the top.</summary>
+    public static void RestartHomeMusic()
+    {
+        var music = MusicController.Instance;
+        music.audiorSrc_1.Stop();
+        music.ChangeMusic(music.audiorSrc_1, MusicType.BackgroundBGHome, HomeMusicVolume, noFade: true);
+    }
 
     public void SetupAttack(OccupiedArea attacked)
     {
@@ -58,7 +64,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
     {
         if (IsLesson) return;
         Leave();
-        ResumeHomeMusic();
+        RestartHomeMusic();
         WorldMapHandler.Instance.UpdateMap();
         ChoosingComponentUI.Instance.ShowPopup();
     }
@@ -136,6 +142,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
 
     private void Shield() => GameManager.Instance.ShowRewardAds(() =>
     {
+        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
         TerritoryShield.Raise();
         receiveShield.Flash(seconds: 3);
         SetupProtectBtn();
@@ -153,7 +160,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
     private void GoToUpgrade()
     {
         Leave();
-        ResumeHomeMusic();
+        RestartHomeMusic();
         ChoosingComponentUI.Instance.ButtonUpgrade();
     }
 }

@@ -48,7 +48,7 @@ public sealed class InvadingOnMap : Node
 
     public void OnSendTroops()
     {
-        occupiedArea.stats = OccupiedStat.Reclaiming;
+        Invasions.ChangeStats(occupiedArea.landID, OccupiedStat.Reclaiming);
         PrefInfo.EditInvadingCountry(occupiedArea);
         PrefInfo.AddHavingCountry(occupiedArea.landID);
         MissionTaskManager.Instance.UpdateTask(1, TaskName.DefendSendTroops);
@@ -72,13 +72,13 @@ public sealed class InvadingOnMap : Node
     private IEnumerable<Wait> CountTroops()
     {
         countdown.Style = Styles.Raised(Tone.Green);
-        for (var left = TroopsSeconds; left > 0; left--)
+        for (var left = TroopsSeconds; left >= 0; left--)
         {
             countdownText.Text = $"{left}";
             yield return Wait.Seconds(1);
         }
 
-        InvadedReportUI.ResumeHomeMusic();
+        InvadedReportUI.RestartHomeMusic();
         SoundController.Instance.PlaySoundEffect(SFX_2.QuestComplete);
         countdown.IsActive = false;
     }

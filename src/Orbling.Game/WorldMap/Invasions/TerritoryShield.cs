@@ -18,6 +18,9 @@ public static class TerritoryShield
         AnalyticsManager.Instance.LogEvent("Ads_Rewarded_AutoShield");
     }
 
+    /// <summary>More hours are a later start. A shield that has run out counts as none, or it would swallow them.</summary>
+    public static void Extend(int hours) => PrefInfo.RegisterShield((IsOn ? PrefInfo.GetShieldTime() : Clock.Now)?.AddHours(hours));
+
     /// <summary>The text of an id with the shield's length in whole hours in place of the number that it is written with.</summary>
     public static string Describe(string id, string placeholder) => Localization.Text(id).Replace(placeholder, $"{protectTime / 60}");
 

@@ -28,8 +28,15 @@ public sealed class CameraController : Singleton<CameraController>
 
     public void CameraOnPlay()
     {
+        SetupForAttack();
+        View.Size = Widest;
+    }
+
+    /// <summary>Looks at the origin, at whatever zoom.</summary>
+    public void SetupForAttack()
+    {
         StopGliding();
-        (View.Size, View.Position) = (Widest, default);
+        View.Position = default;
     }
 
     /// <summary>Fits the whole world into a part of the window.</summary>
@@ -52,7 +59,14 @@ public sealed class CameraController : Singleton<CameraController>
     public void CameraFocusOn2(Node subject, Vector2 offset = default)
     {
         GlideTo(subject.WorldPosition + offset);
-        changePOV = Run(ChangePOV(LessonSize, speed: 1));
+        ChangeCameraSize(LessonSize, speed: 1);
+    }
+
+    /// <summary>Eases the zoom towards a size.</summary>
+    public void ChangeCameraSize(float size, float speed)
+    {
+        changePOV?.Stop();
+        changePOV = Run(ChangePOV(size, speed));
     }
 
     public void SetZoomIn(bool held) => Hold(held, on => isZoomingIn = on);

@@ -9,7 +9,7 @@ public sealed class MapMark : Node
 
     public MapMark(Picture picture)
     {
-        this.Hidden().OnLayer(SortingLayer.Effects).With(new Sprite(picture).Scaled(ArtScale).With(Motion.Bob(new Vector2(0, 0.1f), 0.9f)));
+        this.Hidden().With(new Sprite(picture).Scaled(ArtScale).With(Motion.Bob(new Vector2(0, 0.1f), 0.9f)));
         Attach(animator).State("Anim", new Clip(0.35f).Keys("0 0, 0.35 1 OutBack", scale => UniformScale = scale));
     }
 

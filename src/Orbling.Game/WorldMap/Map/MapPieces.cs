@@ -8,10 +8,12 @@ public sealed class MapPieces : Node
     private static readonly Vector2 BallOffset = new(0, -0.25f), FlagOffset = new(0.3f, -0.15f);
 
     private readonly List<Balls> balls = [];
-    private readonly List<RigSprite> flags = [];
+    private readonly List<Node> flags = [];
     private readonly List<InvadingOnMap> markers = [];
 
-    public IEnumerable<Balls> Standing => balls.Where(ball => ball.IsActive);
+    /// <summary>The balls and flags that are on the map.</summary>
+    public IEnumerable<Node> Standing => flags.Concat(balls).Where(piece => piece.IsActive);
+
     public IEnumerable<InvadingOnMap> Markers => markers.Where(marker => marker.IsActive);
 
     public Balls GetFreeSkeletonAnimation() => Take(balls, () => new Balls());
@@ -23,10 +25,14 @@ public sealed class MapPieces : Node
     {
         var ball = GetFreeSkeletonAnimation().Guard(land, land.Position + BallOffset);
         var flag = GetFreeFlagObject();
-        (flag.Position, flag.Order) = (land.Position + FlagOffset, ball.Order - 1);
-        flag.Rig.SetSkin($"{land.CountryId}");
-        flag.Rig.Play("idle", loop: true);
+        (flag.Position, flag.UniformScale, flag.Order) = (land.Position + FlagOffset, 1, ball.Order - 1);
+        var cloth = flag.Find<RigSprite>()!.Rig;
+        cloth.SetSkin($"{land.CountryId}");
+        cloth.Play("idle", loop: true);
     }
+
+    /// <summary>Takes the guards and their flags away, and leaves the player's ball.</summary>
+    public void ClearTargets() => SwitchOff([.. balls.Where(ball => ball.id != Balls.NoLand), .. flags]);
 
     public void ResetAllSkeletonAnimation() => SwitchOff(balls);
 
@@ -43,7 +49,7 @@ public sealed class MapPieces : Node
         }
     }
 
-    private RigSprite GetFreeFlagObject() => Take(flags, () => new RigSprite("map/flag").Scaled(FlagScale));
+    private Node GetFreeFlagObject() => Take(flags, () => new Node().With(new RigSprite("map/flag").Scaled(FlagScale)));
 
     private T Take<T>(List<T> pool, Func<T> make) where T : Node
     {

@@ -20,7 +20,7 @@ public sealed partial class WorldMapHandler
         onHolingComponent = null;
         ShowAllAdj();
         var bystanders = Pieces.Standing.ToList();
-        foreach (var ball in bystanders) ball.UniformScale = 0;
+        foreach (var piece in bystanders) piece.UniformScale = 0;
         PaintOwned();
         Paint(land, land.Color);
 
@@ -38,7 +38,7 @@ public sealed partial class WorldMapHandler
         GetRandomCountryCouldAttack();
         yield return Wait.For(BlowAway(defenderBall, land));
 
-        yield return Wait.For(TakeOver(land, myBall, bystanders));
+        yield return Wait.For(TakeOver(land, bystanders));
         if (PrefightPanel.Instance.IsLive) yield break;
         AutoInvadingSystem.Instance.Resume();
         UpdateMap();
@@ -57,11 +57,11 @@ public sealed partial class WorldMapHandler
         return defenderBall.MoveTo(land.Position + OffTheMap, 1).Eased(Ease.InQuad).OnComplete(() => defenderBall.IsActive = false);
     }
 
-    private Tween TakeOver(CountryData land, Balls myBall, List<Balls> bystanders)
+    private Tween TakeOver(CountryData land, List<Node> bystanders)
     {
         if (AllowShowChoosing()) ChoosingComponentUI.Instance.Setup();
-        foreach (var ball in bystanders) ball.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
-        currentCountryMark.ShowAt(myBall.Position - BesideLand(0) + HomeMarkOffset);
+        foreach (var piece in bystanders) piece.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
+        PointerMark(getLandSprite(land.id));
         SelectCountryUI.Instance.Deactive();
         getObjectTouch.IsActive = true;
         if (TutorialController.Instance.tutorialOnRun) LevelUpUI.Instance.Setup();

@@ -4,9 +4,11 @@ namespace Orbling.Game;
 public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
 {
     private const float HomeMusicVolume = 0.4f;
+    private const int BehindTheBalls = -2000;
 
     private readonly HashSet<int> checkList = [];
-    private readonly MapMark attackMark = new("map/attack-mark"), currentCountryMark = new("map/home-mark");
+    private readonly MapMark attackMark = new MapMark("map/attack-mark").OnLayer(SortingLayer.Effects);
+    private readonly MapMark currentCountryMark = new("map/home-mark") { Order = BehindTheBalls };
     private readonly Boat[] boats = [.. Atlas.Boats.Select(link => new Boat(link))];
 
     public WorldMapHandler() => this.With([countrySprites, .. boats, Pieces, cloudPar, currentCountryMark, attackMark, getObjectTouch]);
@@ -34,7 +36,18 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
 
     public static Color PlayerColor => Atlas.Land(PrefInfo.GetFirstCountry())?.Color ?? LandView.Grey;
 
+    /// <summary>The owned lands that were taken from other countries.</summary>
+    public IEnumerable<CountryData> ConqueredLands => havingCountry.Where(land => land.CountryId != PrefInfo.GetFirstCountry());
+
     public CountryData? GetCountryData(int landID) => Atlas.Land(landID);
+
+    /// <summary>The first land of the country of that name.</summary>
+    public CountryData? ReturnIDCountryByName(string name)
+    {
+        var land = countryData.FirstOrDefault(land => land.countryName == name);
+        if (land is null) MyDebug.LogError($"Not found country name: {name}");
+        return land;
+    }
 
     public LandView getLandSprite(int landID) => countrySprites[landID];
 
@@ -120,9 +133,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         if (AllowShowChoosing()) ChoosingComponentUI.Instance.Setup();
         OffineTax.Instance.UpdateListInvadeCoutry();
         ClearPieces();
-        ShowAllAdj();
-        PaintOwned();
-        AutoInvadingSystem.Instance.invadingFailed = AutoInvadingSystem.Instance.isOnRevenge = false;
+        ShowLands();
         onHolingComponent = null;
         SelectCountryUI.Instance.Deactive();
         getObjectTouch.IsActive = true;
@@ -130,8 +141,20 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         var newest = getLandSprite(havingCountry[^1].id);
         CameraController.Instance.CameraFocusOn(newest);
         Pieces.GetFreeSkeletonAnimation().Lead(newest.Position + BesideLand(0));
-        currentCountryMark.ShowAt(newest.Position + HomeMarkOffset);
+        PointerMark(newest);
     }
+
+    /// <summary>A lighter redraw, which leaves the hub, the camera and the held land alone.</summary>
+    public void UpdateMap2()
+    {
+        var invasions = AutoInvadingSystem.Instance;
+        if (invasions.invadingFailed) ChoosingComponentUI.Instance.AddPiority(1, InvadedReportUI.Instance.Setup);
+        Setup();
+        ShowLands();
+    }
+
+    /// <summary>Hangs the home sign over something on the map.</summary>
+    public void PointerMark(Node subject) => currentCountryMark.ShowAt(subject.WorldPosition + HomeMarkOffset);
 
     public void ShowTargetForLand(int landID)
     {
@@ -182,8 +205,16 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         isSetup = true;
     }
 
+    private void ShowLands()
+    {
+        ShowAllAdj();
+        PaintOwned();
+        AutoInvadingSystem.Instance.invadingFailed = AutoInvadingSystem.Instance.isOnRevenge = false;
+    }
+
     private void ShowAllAdj()
     {
+        Pieces.ClearTargets();
         dataCouldPlay = null;
         checkList.Clear();
         foreach (var land in havingCountry) ShowAdjCountry(land);

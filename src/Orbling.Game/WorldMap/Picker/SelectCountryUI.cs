@@ -63,8 +63,8 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
 
     private void ChangeOnLanguage()
     {
-        var home = HomeOf(Platform.Current.Device.Language);
-        var button = selectBallBtns.First(button => button.Country.countryName == home);
+        var home = WorldMapHandler.Instance.ReturnIDCountryByName(HomeOf(Platform.Current.Device.Language));
+        var button = selectBallBtns.First(button => button.Country == home);
         OnClick(button);
         FocusOnItem(button);
     }

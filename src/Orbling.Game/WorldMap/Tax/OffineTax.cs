@@ -10,7 +10,9 @@ public sealed class OffineTax : Singleton<OffineTax>
     private const string FirstClaimKey = "TaxFirstTime", ClaimsKey = "TimeClaimedTax", DayKey = "LastLoginDay";
 
     private int invadedCountryLand;
-    private bool isAllowToAdd;
+
+    /// <summary>The time up to which tax has been counted; none until the paying lands are known.</summary>
+    private DateTime? countedUntil;
 
     public TaxRule Rule { get; private set; } = TaxRule.Default;
 
@@ -31,7 +33,7 @@ public sealed class OffineTax : Singleton<OffineTax>
 
     public void UpdateListInvadeCoutry()
     {
-        var conquered = WorldMapHandler.Instance.havingCountry.Where(land => land.CountryId != PrefInfo.GetFirstCountry()).ToList();
+        var conquered = WorldMapHandler.Instance.ConqueredLands.ToList();
         (invadedCountryLand, invadeCountryID) = (conquered.Count, [.. conquered.Select(land => land.CountryId).Distinct()]);
     }
 
@@ -45,6 +47,8 @@ public sealed class OffineTax : Singleton<OffineTax>
         SpinRewardPanel.Instance.x2TrackingEvent = "Ads_Rewarded_Tax_X2";
     }
 
+    public void ResetDay() => Prefs.SetInt(ClaimsKey, 0);
+
     protected override void Start()
     {
         LoadRemote();
@@ -52,10 +56,10 @@ public sealed class OffineTax : Singleton<OffineTax>
         CheckDay();
     }
 
-    protected override void FixedUpdate()
+    // The clock is what counts, so a paused battle and a minimised window pay as a closed game does.
+    protected override void Update()
     {
-        // A faster battle takes more steps, each of less real time.
-        if (isAllowToAdd && Time.Scale > 0) Accrue(Time.Step / Time.Scale);
+        if (countedUntil is { } since && !isFull) Accrue(since);
     }
 
     private void LoadRemote() => Rule = TaxRule.Parse(Prefs.GetString("Tax_Reward"));
@@ -63,8 +67,8 @@ public sealed class OffineTax : Singleton<OffineTax>
     private void CheckDay()
     {
         var lastDay = StoredDate.Read(DayKey);
-        if (lastDay?.Date != Clock.Today) Prefs.SetInt(ClaimsKey, 0);
-        if (lastDay is null) isAllowToAdd = !isFull;
+        if (lastDay?.Date != Clock.Today) ResetDay();
+        if (lastDay is null) countedUntil = Clock.Now;
         else Run(CaculateOfflineTax());
         StoredDate.Write(DayKey, Clock.Today);
     }
@@ -72,24 +76,24 @@ public sealed class OffineTax : Singleton<OffineTax>
     private IEnumerable<Wait> CaculateOfflineTax()
     {
         yield return Wait.Until(() => WorldMapHandler.Instance.isSetup);
-        var away = Clock.Now - (StoredDate.Read(SavedKey) ?? DateTime.MinValue);
-        Accrue(Math.Max(Math.Min(away.TotalSeconds, MaxTotalTimeInSecond - TotalTime), 0));
+        Accrue(since: StoredDate.Read(SavedKey) ?? DateTime.MinValue);
     }
 
-    private void Accrue(double seconds)
+    private void Accrue(DateTime since)
     {
-        (TotalTax, TotalTime) = (TotalTax + seconds * (double)taxSpeedIncre, TotalTime + seconds);
+        var now = Clock.Now;
+        var total = Math.Max(Math.Min(TotalTime + (now - since).TotalSeconds, MaxTotalTimeInSecond), TotalTime);
+        (TotalTax, TotalTime, countedUntil) = (TotalTax + (total - TotalTime) * (double)taxSpeedIncre, total, now);
         Prefs.SetFloat(TaxKey, (float)TotalTax);
         Prefs.SetFloat(TimeKey, (float)TotalTime);
-        StoredDate.Write(SavedKey, Clock.Now);
-        isAllowToAdd = !isFull;
+        StoredDate.Write(SavedKey, now);
     }
 
     private void Claim(params SpinReward[] rewards)
     {
         Prefs.SetFlag(FirstClaimKey);
         (TotalTax, TotalTime) = ((double)Rule.startTax, 0);
-        Accrue(0);
+        Accrue(since: Clock.Now);
         SpinRewardPanel.Instance.SetUp(rewards, hasX2: true);
         CoinManager.Instance.UpdateText();
     }

@@ -6,7 +6,7 @@ public sealed class TaxScene : Box
     private const float GatheringX = -60, FullX = 50;
     private const int SecondsToFirstPile = 300, CrowdSize = 3;
 
-    private readonly FigureView main = Kit.Figure("tax/collector", "idle2"), gold = Kit.Figure("tax/gold", "gold4");
+    private readonly FigureView main = Kit.Figure("tax/collector", "idle2"), gold = Kit.Figure("tax/gold", GetSkinFollowPercent(100));
     private readonly Queue<int> invadedContryID = [];
     private readonly Widget nomies, bgScene;
     private bool? isDone;
@@ -20,6 +20,9 @@ public sealed class TaxScene : Box
             nomies);
         Add(Stack(bgScene).Clipped().Cover(inset: 4));
     }
+
+    /// <summary>The pile's animation for a treasury that is so full.</summary>
+    public static string GetSkinFollowPercent(float percent) => percent switch { >= 70 => "gold4", >= 50 => "gold3", >= 30 => "gold2", _ => "gold1" };
 
     protected override void OnEnable()
     {

@@ -13,6 +13,12 @@ public sealed class ItemShopSpin : ShopCard
         AddOffer(tickets: 10, ShopTables.Current.price2);
     }
 
+    protected override void OnEnable() => SpinController.Instance.updateAc += UpdateText;
+
+    protected override void OnDisable() => SpinController.Instance.updateAc -= UpdateText;
+
+    private void UpdateText() => content.Swell(1.2f, 0.17f);
+
     private void AddOffer(int tickets, int price) =>
         AddButton(Kit.Button(Tone.Green, Row(gap: 4, Kit.Icon("icons/gem", 28), Kit.Caption().Says($"{price}")),
             () => Buy(tickets, price)))
@@ -24,7 +30,6 @@ public sealed class ItemShopSpin : ShopCard
         SoundController.Instance.PlaySoundEffect2(SFX_2.ButtonClick);
         if (!TryPay(price, inGems: true)) return;
         SpinController.Instance.AddTicket(TicketType.Normal, tickets);
-        content.Swell(1.2f, 0.17f);
         AnalyticsManager.Instance.LogEvent("Buy_SpinStanTicket");
     }
 }

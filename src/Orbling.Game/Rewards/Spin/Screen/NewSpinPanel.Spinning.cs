@@ -1,17 +1,16 @@
 namespace Orbling.Game;
 
-// A spin is decided and stored as it starts; the run is only for show. What it won is owed until the run ends, however it ends.
+// A spin is decided and stored as it starts; the run is only for show. What it won is owed, in the save too, until the run ends.
 public sealed partial class NewSpinPanel
 {
     private const string FirstSpinKey = "FirstSpinGame";
 
     private SlotData dataSlots = new([]);
     private TicketType currentType;
-    private List<SpinReward>? owed;
     private Routine? run;
     private bool canClick;
 
-    public bool isSpinning => owed is not null;
+    public bool isSpinning { get; private set; }
 
     public bool isReadyToSpin => dataSlots.TotalRewardLeft() > 0;
 
@@ -62,7 +61,8 @@ public sealed partial class NewSpinPanel
             ? dataSlots.GetRandomSlotIndex(SpinController.GetData(currentType).layout, Rng.Source)
             : dataSlots.GetFirstSpin(SpinTables.Current.firstSpinID);
         Prefs.SetFlag(FirstSpinKey);
-        (canClick, owed) = (false, dataSlots.Win(id, time, Rng.Source));
+        (canClick, isSpinning) = (false, true);
+        SpinController.Instance.Owe(dataSlots.Win(id, time, Rng.Source));
         SpinController.Instance.SetWheelData(currentType, dataSlots);
         SpinController.Instance.AddSpinTime(currentType, time);
         if (time > 1) AnalyticsManager.Instance.LogEvent(currentType == TicketType.Vip ? "Spin_Premium" : "Spin_Standard");
@@ -88,17 +88,17 @@ public sealed partial class NewSpinPanel
     {
         if (EndSpin() is not { } won) return;
         tutWheel.SetUpAllSlot(currentType, dataSlots, setUnchoose: false);
-        SpinRewardPanel.Instance.SetUp(won, isFromSpin: true, currentType, won.Count);
+        SpinRewardPanel.Instance.SetUp(won, isFromSpin: true, currentType, won.Length);
         CheckButton();
         CheckRewardLeft();
     }
 
-    private List<SpinReward>? EndSpin()
+    private SpinReward[]? EndSpin()
     {
-        if (owed is not { } won) return null;
+        if (!isSpinning) return null;
         run?.Stop();
         spinCtrl.SetAnimIdle();
-        (owed, canClick) = (null, true);
-        return won;
+        (isSpinning, canClick) = (false, true);
+        return SpinController.Instance.TakeOwed();
     }
 }
