@@ -34,6 +34,9 @@ public sealed class SelectCountryUI : Panel<SelectCountryUI>
         return homes.GetValueOrDefault(language, homes["en"]);
     }
 
+    public static int Compare(SelectBallBtn first, SelectBallBtn second) =>
+        string.CompareOrdinal(Localization.Text(first.Country.CountryTextId), Localization.Text(second.Country.CountryTextId));
+
     public void Setup()
     {
         Show();

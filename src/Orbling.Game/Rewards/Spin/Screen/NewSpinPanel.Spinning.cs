@@ -24,6 +24,14 @@ public sealed partial class NewSpinPanel
         SpinController.Instance.AddTicket(currentType, -time);
     }
 
+    /// <summary>Builds a new wheel once the next reward has been shown.</summary>
+    public IEnumerable<Wait> WaitToReset()
+    {
+        yield return Wait.Until(() => SpinRewardPanel.Instance.IsLive);
+        yield return Wait.Until(() => !SpinRewardPanel.Instance.IsLive);
+        Refresh(currentType);
+    }
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) Settle();
