@@ -4,6 +4,7 @@ using Orbling.Tools;
 return new RootCommand("Orbling's development tools.")
 {
     GalleryCommand.Create(),
+    PlaytestCommand.Create(),
     BenchCommand.Create(),
     MonkeyCommand.Create(),
     MapCommand.Create(),

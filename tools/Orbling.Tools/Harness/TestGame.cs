@@ -114,6 +114,6 @@ public sealed partial class TestGame : HeadlessHost
         }
     }
 
-    private TimeoutException Stuck(string problem) =>
+    internal TimeoutException Stuck(string problem) =>
         new($"{problem}. Open: {string.Join(", ", OpenScreens.Select(screen => screen.Name))}. Shown: {string.Join(" | ", Texts.Where(text => text != ""))}");
 }

@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>The food that units are paid with. It starts at nothing in every battle and trickles in up to a cap.</summary>
 public sealed class FoodManager : Singleton<FoodManager>
 {
-    private const float TickSeconds = 0.1f;
+    private const double TickSeconds = 0.1;
     private const int CheatFood = 9999999, CheatSpeed = 1000;
 
     /// <summary>The first battle's tutorial does not wait for the food of its upgrade step: the one amount jumps to the other.</summary>
@@ -64,18 +64,19 @@ public sealed class FoodManager : Singleton<FoodManager>
         maxFood = (int)((maxFoodAddFromUpgrade + 1) * levels[level].maxFood);
     }
 
+    // A wait ends with a frame, and so too late at the higher speeds; counted from one to the next, up to a fifth of the food would be lost.
     private IEnumerable<Wait> Income()
     {
-        while (true)
+        for (var next = Time.Now + TickSeconds; ; next += TickSeconds)
         {
             AddFood();
-            yield return Wait.Seconds(TickSeconds);
+            yield return Wait.Seconds((float)(next - Time.Now));
         }
     }
 
     private void AddFood()
     {
-        if (currentFood < maxFood) currentFood += foodGenerateSpeed * (speedAddFromUpgrade + 1) * TickSeconds * BoosterManager.moneyArgs;
+        if (currentFood < maxFood) currentFood += foodGenerateSpeed * (speedAddFromUpgrade + 1) * (float)TickSeconds * BoosterManager.moneyArgs;
         else currentFood = maxFood;
 
         if (TutorialController.Instance.tut3Step3 && currentFood >= TutorialHurryFrom && GameManager.IsFirstLevel) currentFood = TutorialHurryTo;

@@ -1,0 +1,37 @@
+namespace Orbling.Tools;
+
+public enum BattleKind { Classic, Variant, Revenge, Campaign, Ranked }
+
+/// <summary>One battle of a playtest, and what the player had going into it.</summary>
+public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Coins, int[] Army, int[] Base)
+{
+    /// <summary>From 1.</summary>
+    public int Try { get; init; }
+    public bool Won { get; init; }
+    public float Seconds { get; init; }
+    public int Boosters { get; init; }
+
+    /// <summary>Units sent, by kind.</summary>
+    public int[] Sent { get; init; } = [];
+
+    /// <summary>Coins spent on upgrades, units and skills since the start.</summary>
+    public int Invested { get; init; }
+
+    /// <summary>Notes the battle that has just been set up.</summary>
+    internal static BattleRecord OfRunningBattle(int day)
+    {
+        var (battle, number) = (GameManager.Instance, GameManager.ClassicLevel);
+        var (kind, level) = battle.mode switch
+        {
+            PlayingMode.Pvp => (BattleKind.Ranked, $"match {PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked)}"),
+            PlayingMode.Campaign => (BattleKind.Campaign, CampaignManager.Instance.GetPlayingChapter().name),
+            _ when AutoInvadingSystem.Instance.isOnRevenge => (BattleKind.Revenge, $"{battle.levelData!.level}"),
+            _ => (LevelTable.Classic.VariantLevel.Contains(battle.levelData) ? BattleKind.Variant : BattleKind.Classic, $"{number}"),
+        };
+        return new(kind, level, day, CoinManager.Instance.GetCoin(),
+            [.. UnitKind.All.Select(unit => Math.Max(unit.Level, 0))], [.. Enum.GetValues<BaseStatType>().Select(stat => new BaseUpgrade(stat).Level)]);
+    }
+
+    public override string ToString() => FormattableString.Invariant(
+        $"day {Day,2}  {Kind,-8} {Level,-12} try {Try}  {(Won ? "won " : "LOST")} {Seconds,4:0} s  {Boosters} boosters {Coins,7} coins  army {string.Join(' ', Army)}  base {string.Join(' ', Base)}  sent {string.Join(' ', Sent)}");
+}

@@ -1,0 +1,39 @@
+using static System.FormattableString;
+
+namespace Orbling.Tools;
+
+/// <summary>The figures by which the game's balance is judged.</summary>
+/// <param name="Wall">The last try at the level that stopped the player, if one did.</param>
+public sealed record PlaytestReport(IReadOnlyList<BattleRecord> Battles, BattleRecord? Wall)
+{
+    private const int ShortSeconds = 60, LongSeconds = 180;
+
+    public IEnumerable<string> Lines()
+    {
+        yield return Describe("all", Battles);
+        foreach (var kind in Battles.GroupBy(battle => battle.Kind == BattleKind.Campaign ? battle.Level.Split('_')[0] : $"{battle.Kind}"))
+        {
+            yield return Describe(kind.Key, [.. kind]);
+        }
+
+        var (last, lastThird) = (Battles[^1], Battles.Skip(2 * Battles.Count / 3).ToList());
+        yield return $"kinds owned: {last.Army.Count(level => level > 0)}; share of the food by kind, of the battles since each was owned: {FoodShares()}";
+        yield return $"last third: {last.Invested - lastThird[0].Invested} coins invested of {last.Invested} in all, at most {lastThird.Max(battle => battle.Coins)} in hand";
+        if (Wall is not null) yield return $"stopped by {Wall.Kind} {Wall.Level} after {Wall.Try} tries";
+    }
+
+    private static string Describe(string name, IReadOnlyList<BattleRecord> battles) => Invariant(
+        $"{name,-8} {battles.Count,3} battles, {Percent(battles, battle => battle.Won),3} % won, at most {battles.Max(battle => battle.Try)} tries, ")
+        + Invariant($"{Percent(battles, battle => battle.Seconds is >= ShortSeconds and <= LongSeconds),3} % last {ShortSeconds} to {LongSeconds} s");
+
+    private static int Percent(IReadOnlyList<BattleRecord> battles, Func<BattleRecord, bool> test) => (int)Math.Round(100.0 * battles.Count(test) / battles.Count);
+
+    private string FoodShares() => string.Join(' ', UnitKind.All.Select(unit =>
+    {
+        var since = Battles.Where(battle => battle.Army[unit.Id] > 0).ToList();
+        var total = since.Sum(battle => UnitKind.All.Sum(other => Food(battle, other)));
+        return total == 0 ? "-" : Invariant($"{100.0 * since.Sum(battle => Food(battle, unit)) / total:0}%");
+    }));
+
+    private static int Food(BattleRecord battle, UnitKind unit) => battle.Sent[unit.Id] * unit.Stats.cost;
+}
