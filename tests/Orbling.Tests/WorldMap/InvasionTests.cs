@@ -78,6 +78,15 @@ public sealed class InvasionTests
     }
 
     [Fact]
+    public void A_land_lost_just_before_a_change_of_country_is_not_offered_for_revenge()
+    {
+        using var game = TestGame.AtHome(Exposed);
+        game.Invade().Tap("Settings").PassTime(PastExpiry).Tap("ChangeCountry").Tap("KeepProgress").Tap("Continue").Tap("ConfirmChange");
+        game.PickCountry("Brazil").Wait(1);
+        Assert.False(InvadedReportUI.Instance.IsLive);
+    }
+
+    [Fact]
     public void Attacks_that_were_left_running_are_settled_at_the_next_start_and_rubbish_is_skipped()
     {
         using var game = TestGame.AtHome(Exposed, Storing(("InvadingCountry", "junk,999:1:0,26:26:0,28:28:0,66:66:1,"), ("ProtectTime", "soon"), ("LastLoginTime", "31/31/31")));

@@ -30,8 +30,15 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
 
     private static bool IsLesson => TutorialController.Instance.isPlayInvadedTut;
 
-    /// <summary>Has the hub report a lost land as soon as it is idle.</summary>
-    public static void Queue(OccupiedArea lost) => ChoosingComponentUI.Instance.AddPiority(1, () => Instance.Setup(lost));
+    /// <summary>Has the hub report a lost land as soon as it is idle, unless the player has moved to another country by then.</summary>
+    public static void Queue(OccupiedArea lost)
+    {
+        var home = PrefInfo.GetFirstCountry();
+        ChoosingComponentUI.Instance.AddPiority(1, () =>
+        {
+            if (PrefInfo.GetFirstCountry() == home) Instance.Setup(lost);
+        });
+    }
 
     /// <summary>The report silences the home music; this starts it again from the top.</summary>
     public static void RestartHomeMusic()

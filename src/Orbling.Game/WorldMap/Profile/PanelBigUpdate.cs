@@ -1,20 +1,8 @@
 namespace Orbling.Game;
 
 /// <summary>A notice of what the game has in store, opened from the settings.</summary>
-public sealed class PanelBigUpdate : Panel<PanelBigUpdate>
+public sealed class PanelBigUpdate : ProfilePopup<PanelBigUpdate>
 {
-    public override void Show()
-    {
-        base.Show();
-        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
-    }
-
-    public override void Hide()
-    {
-        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
-        base.Hide();
-    }
-
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/News/Title"), onClose: Close,
             new ScrollView(Axes.Horizontal,

@@ -1,7 +1,7 @@
 namespace Orbling.Game;
 
 /// <summary>Edits the player's name, checking it with every key.</summary>
-public sealed class PanelChangeNameUser : Panel<PanelChangeNameUser>
+public sealed class PanelChangeNameUser : ProfilePopup<PanelChangeNameUser>
 {
     private const float ComplaintSeconds = 0.5f;
 
@@ -20,15 +20,8 @@ public sealed class PanelChangeNameUser : Panel<PanelChangeNameUser>
     public override void Show()
     {
         base.Show();
-        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
         Check(nameTxt.Text = PrefInfo.GetUserID());
         nameTxt.Focus();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
     }
 
     protected override Widget Build() =>

@@ -1,7 +1,7 @@
 namespace Orbling.Game;
 
 /// <summary>Moves the player to another country, with the army and the wallet or with nothing at all. It asks twice.</summary>
-public sealed class PanelPopUpConfirmChangeCountry : Panel<PanelPopUpConfirmChangeCountry>
+public sealed class PanelPopUpConfirmChangeCountry : ProfilePopup<PanelPopUpConfirmChangeCountry>
 {
     private const float PopSeconds = 0.2f;
 
@@ -31,13 +31,6 @@ public sealed class PanelPopUpConfirmChangeCountry : Panel<PanelPopUpConfirmChan
         popupLastConfirm.IsActive = false;
         Mark(null);
         base.Show();
-        SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
-    }
-
-    public override void Hide()
-    {
-        SoundController.Instance.PlaySoundEffect(SFX_2.ClosePopUp);
-        base.Hide();
     }
 
     protected override Widget Build() =>
