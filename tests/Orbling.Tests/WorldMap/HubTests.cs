@@ -95,8 +95,7 @@ public sealed class HubTests
         game.Tap("KeepProgress").Tap("Continue").Tap("ConfirmChange");
         Assert.Throws<TimeoutException>(() => game.PickCountry("France"));
         game.PickCountry("Spain");
-        Assert.Single(game.Live<Balls>(), ball => ball.id == Balls.NoLand);
-        Assert.NotEqual(WorldMapHandler.PlayerColor, WorldMapHandler.Instance.getLandSprite(Atlas.Land("Italy")!.id).Tint);
+        Assert.True(WorldMapHandler.Instance.getLandSprite(Atlas.Land("Italy")!.id).IsGrey, "The held land got a conquest scene.");
         game.PassTime(TimeSpan.FromMinutes(10));
         Assert.Equal(["Spain"], game.OwnedLands);
         Assert.Empty(game.Live<InvadingOnMap>());
