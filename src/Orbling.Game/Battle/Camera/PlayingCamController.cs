@@ -37,7 +37,7 @@ public sealed partial class PlayingCamController : Node
     /// <summary>Moves in on a base. Without <paramref name="canInteractAfter"/> the camera stays locked there.</summary>
     public void FocusOn(Node target, float timeFocus, bool canInteractAfter, Action? task = null)
     {
-        (cineAtplay, followed) = (true, null);
+        (cineAtplay, isPlayersView, followed, timeCount) = (true, false, null, 0);
         ChangePov(minSize, timeFocus);
         MoveTo(Framing(target), timeFocus).OnComplete(() =>
         {
@@ -115,7 +115,7 @@ public sealed partial class PlayingCamController : Node
     {
         StopRoutines();
         move?.Kill();
-        (followed, gameStartGraphics.IsActive) = (null, false);
+        (followed, isPlayersView, gameStartGraphics.IsActive) = (null, false, false);
         shaken?.ShakeAmplitude = 0;
     }
 }

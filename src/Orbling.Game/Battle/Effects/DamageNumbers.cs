@@ -6,21 +6,23 @@ public sealed class DamageNumbers : Node
     private const int MostAtOnce = 12;
     private const float Life = 0.7f, Rise = 0.7f, DigitWidth = 21;
 
-    /// <summary>A new number is left out while a fresh one stands this near, where the two would be unreadable.</summary>
-    private const float Elbowroom = 0.55f;
+    /// <summary>A blow this near to a number that has not begun to fade is added to it, as two would be unreadable.</summary>
+    private const float Elbowroom = 1, FadesFrom = 0.75f;
 
     private readonly Art[] digits = [.. Enumerable.Range(0, 10).Select(digit => Art.Load($"effects/digit:{digit}"))];
     private readonly List<Number> numbers = new(MostAtOnce);
 
     public void Show(Vector2 place, int damage, Side victim)
     {
-        if (numbers.Count == MostAtOnce) return;
-        foreach (var other in numbers)
+        for (var i = 0; i < numbers.Count; i++)
         {
-            if (other.Progress < 0.4f && Math.Abs(other.Place.X - place.X) < Elbowroom) return;
+            var near = numbers[i];
+            if (near.Victim != victim || near.Progress >= FadesFrom || Math.Abs(near.Place.X - place.X) >= Elbowroom) continue;
+            numbers[i] = near with { Value = near.Value + damage };
+            return;
         }
 
-        numbers.Add(new Number(place, damage, victim == Side.Player ? Palette.Lacking : Color.White, Time.Now));
+        if (numbers.Count < MostAtOnce) numbers.Add(new Number(place, damage, victim, Time.Now));
     }
 
     protected override void Update() => numbers.RemoveAll(static number => number.Progress >= 1);
@@ -36,7 +38,8 @@ public sealed class DamageNumbers : Node
             var place = number.Place + new Vector2(0, 0.25f + Rise * Ease.OutCubic.At(number.Progress));
             var pop = Ease.OutBack.At(number.Progress * 4);
             painter.Transform = Maths.Compose(place * new Vector2(1, -1) * Picture.PixelsPerUnit, 0, new Vector2(pop)) * transform;
-            (painter.Alpha, painter.Tint) = (alpha * Maths.Clamp01((1 - number.Progress) * 4), number.Color);
+            painter.Alpha = alpha * Maths.InverseLerp(1, FadesFrom, number.Progress);
+            painter.Tint = number.Victim == Side.Player ? Palette.Lacking : Color.White;
             DrawDigits(painter, number.Value);
         }
     }
@@ -53,7 +56,7 @@ public sealed class DamageNumbers : Node
         while ((value /= 10) > 0);
     }
 
-    private readonly record struct Number(Vector2 Place, int Value, Color Color, double Born)
+    private readonly record struct Number(Vector2 Place, int Value, Side Victim, double Born)
     {
         public float Progress => (float)(Time.Now - Born) / Life;
     }

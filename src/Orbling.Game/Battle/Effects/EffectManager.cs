@@ -9,6 +9,9 @@ public sealed class EffectManager : Singleton<EffectManager>
     /// <summary>The size that the explosion is drawn at, and how far above the ground its middle is then.</summary>
     private const float ExplosionSize = 5, ExplosionHeight = 0.9f;
 
+    /// <summary>Sparks or dust any nearer to more of their kind would only bury the fighters.</summary>
+    private const float Elbowroom = 1.3f;
+
     /// <summary>Twenty swords within this many real seconds are one sound, not a roar.</summary>
     private const float SoundGap = 0.09f;
 
@@ -29,14 +32,14 @@ public sealed class EffectManager : Singleton<EffectManager>
     }
 
     public void PlayEffectHit(Vector2 pos) =>
-        PlayFree(hitEffects, pos + new Vector2(Rng.Cosmetic.Between(0, 0.4f), ChestHeight + Rng.Cosmetic.Between(-0.2f, 0.3f)));
+        PlayApart(hitEffects, pos + new Vector2(Rng.Cosmetic.Between(0, 0.4f), ChestHeight + Rng.Cosmetic.Between(-0.2f, 0.3f)));
 
     public void PlayExplostionEff(Vector2 pos, float size) =>
         PlayFree(explostionEff, pos + new Vector2(0, ExplosionHeight * size / ExplosionSize))?.UniformScale = size / ExplosionSize;
 
     public void PlaySpawnParticle(Vector2 pos) => PlayFree(spawnParticle, pos);
 
-    public void PlayDust(Vector2 pos) => PlayFree(dust, pos);
+    public void PlayDust(Vector2 pos) => PlayApart(dust, pos);
 
     public void PlayTowerHitEff(Vector2 pos) => Play(towerHitEff, pos + Vector2.UnitY);
 
@@ -62,6 +65,16 @@ public sealed class EffectManager : Singleton<EffectManager>
         if (lastSounded.TryGetValue(clip, out var last) && Time.RealNow - last < SoundGap) return false;
         lastSounded[clip] = Time.RealNow;
         return true;
+    }
+
+    private static void PlayApart(ParticleEmitter[] pool, Vector2 place)
+    {
+        foreach (var effect in pool)
+        {
+            if (effect.IsPlaying && Math.Abs(effect.X - place.X) < Elbowroom) return;
+        }
+
+        PlayFree(pool, place);
     }
 
     private static ParticleEmitter? PlayFree(ParticleEmitter[] pool, Vector2 place) =>

@@ -6,9 +6,12 @@ public sealed class AnimSkill : Node
     /// <summary>The reach in the very first battle, whatever the upgrades say.</summary>
     private const int FirstLevelRange = 500;
 
-    private const float FlightSeconds = 7, startPos = -9, endPos = 75, Altitude = -1.7f;
+    private const float FlightSeconds = 7, startPos = -9, endPos = 75, PlaneScale = 0.8f;
     private const float BombInterval = 0.1f, BombSeconds = 0.5f, BombLead = 2, GroundY = -6.5f, BlastSize = 5;
     private const int BombCount = 7;
+
+    // The plane stays high over both bases, clear of their health bars, and swoops on the lane between them.
+    private const float HighAltitude = -0.4f, LowAltitude = -2.3f, SwoopFrom = 2, SwoopTo = 8;
 
     private readonly Tower tower;
     private readonly RigSprite plane = new RigSprite("effects/plane").Hidden();
@@ -35,7 +38,7 @@ public sealed class AnimSkill : Node
     public void PlaySkill(int damage, int skillRange)
     {
         plane.StopRoutines();
-        (plane.Scale, plane.IsActive) = (new Vector2(Direction, 1), true);
+        (plane.Scale, plane.IsActive) = (new Vector2(Direction, 1) * PlaneScale, true);
         plane.Rig.SetSkin(tower.model.Rig.Skin);
         plane.Rig.Play("fly", loop: true);
         plane.Run(Fly());
@@ -47,11 +50,16 @@ public sealed class AnimSkill : Node
         foreach (var part in Children) part.IsActive = false;
     }
 
+    private float Altitude(float x) =>
+        float.Lerp(HighAltitude, LowAltitude, Ease.InOutSine.At(Maths.InverseLerp(SwoopFrom, SwoopTo, Math.Abs(tower.X) - Math.Abs(x))));
+
     private IEnumerable<Wait> Fly()
     {
         for (var t = 0f; t < 1; t += Time.Delta / FlightSeconds)
         {
-            plane.WorldPosition = new Vector2(tower.X + Direction * float.Lerp(startPos, endPos, t), Altitude + 0.12f * float.SinPi(t * 12));
+            var x = tower.X + Direction * float.Lerp(startPos, endPos, t);
+            plane.WorldPosition = new Vector2(x, Altitude(x));
+            plane.Rotation = new Vector2(1, Altitude(x + 0.5f) - Altitude(x - 0.5f)).Degrees() / 2;
             yield return Wait.Frame;
         }
 
@@ -78,7 +86,7 @@ public sealed class AnimSkill : Node
     {
         var from = plane.WorldPosition + new Vector2(0, 0.25f);
         var to = new Vector2(from.X + Direction * BombLead, GroundY);
-        (bomb.Scale, bomb.IsActive) = (plane.Scale, true);
+        (bomb.Scale, bomb.IsActive) = (new Vector2(Direction, 1), true);
         for (var t = 0f; t < 1; t += Time.Delta / BombSeconds)
         {
             bomb.WorldPosition = Vector2.Lerp(from, to, Ease.InSine.At(t));

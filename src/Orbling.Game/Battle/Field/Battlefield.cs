@@ -10,7 +10,7 @@ public sealed class Battlefield : Node
     public Scenery Scenery { get; } = new();
     public PlayerController Player { get; } = new();
     public BotController Enemy { get; } = new();
-    public Node Units { get; } = new("Units");
+    public Node Units { get; } = new Node("Units").With(new Ranks(Side.Player), new Ranks(Side.Enemy));
     public Tornado Tornado { get; } = new Tornado().Hidden();
     public Meteor Meteor { get; }
     public PlayingCamController CameraRig { get; } = new();

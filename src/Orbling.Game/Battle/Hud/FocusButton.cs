@@ -14,7 +14,7 @@ public sealed class FocusButton : Button
         {
             var game = GameManager.Instance;
             SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
-            game.playingCamController.FocusOn(isEnemy ? game.botController.tower : game.playerController.tower, 0.25f, canInteractAfter: true);
+            game.playingCamController.Visit(game.TowerOf(isEnemy ? Side.Enemy : Side.Player));
         };
     }
 }

@@ -74,9 +74,9 @@ public sealed class GameUI : Panel<GameUI>
             Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed).At(Anchor.TopLeft, Edge, Edge),
             nameplate.At(Anchor.Top, y: 8),
             Food.At(Anchor.TopRight, -Edge, Edge),
-            Row(gap: 6, Boosters, focusPlayer, Spacer(), focusEnemy).FillWidth().High(300).Aligned(Anchor.Bottom).Padded(Edge / 2, 0).At(Anchor.Top, y: 90),
+            Row(gap: 6, Boosters, focusPlayer, Spacer(), focusEnemy).FillWidth().High(300).Padded(Edge / 2, 0).At(Anchor.Top, y: 90),
             FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),
-            Rows.At(Anchor.Bottom, y: -Edge),
+            Rows.At(Anchor.Bottom, y: -Edge / 2),
             Skill.At(Anchor.BottomRight, -Edge, -Edge),
             InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96)).Cover();
 

@@ -8,16 +8,22 @@ public sealed class SpawnRows : Widget
     // How far down a row sits: behind the other one, and at the turning points of a swap.
     private const float BehindY = 18, RisenY = -52, SunkY = 58, SecondRowX = 15;
 
+    private const float TrayRim = 6;
+
     private readonly SpawnUnitButton[] buttons = [.. Enumerable.Range(0, LineUp.Slots).Select(slot => new SpawnUnitButton().Named($"Spawn{slot}"))];
     private readonly Widget firstRow, secondRow;
+
+    /// <summary>Dark, so that the faint row behind shows as cards and not as outlines on the grass.</summary>
+    private readonly Box tray = new(Styles.Pill with { Radius = 24 });
+
     private Widget front;
 
     public SpawnRows()
     {
         front = firstRow = Row(gap: 10, buttons[..LineUp.RowLength]);
         secondRow = Row(gap: 10, buttons[LineUp.RowLength..]);
-        ChangeListBtn = Kit.IconButton(Tone.Blue, "icons/swap", SwapButton).Named("SwapRows").Beside(Anchor.Right, x: 26);
-        Cards = Stack(secondRow, firstRow);
+        ChangeListBtn = Kit.IconButton(Tone.Blue, "icons/swap", SwapButton).Named("SwapRows").Beside(Anchor.Right, x: 10);
+        Cards = tray.With(secondRow, firstRow);
         this.With(Cards, ChangeListBtn);
     }
 
@@ -39,6 +45,8 @@ public sealed class SpawnRows : Widget
         var levels = UnitStats.Table.stats.Select(unit => SpawnUnitButton.LevelOf(unit.id)).ToList();
         foreach (var (button, id) in buttons.Zip(ReadLineupData(owned: levels.Count(level => level > 0)))) button.Setup(id);
         secondRow.IsActive = ChangeListBtn.IsActive = levels.Count(level => level >= 0) > LineUp.RowLength;
+        var overhang = secondRow.IsActive ? new Vector2(SecondRowX, BehindY) : default;
+        tray.Padded(TrayRim, TrayRim, TrayRim + overhang.X, TrayRim + overhang.Y);
         if (secondRow.IsActive && !GameManager.Instance.isPVP) TutorialController.Instance.SwitchTut1();
     }
 

@@ -6,6 +6,9 @@ public sealed partial class CommonUnit
     /// <summary>The body is gone this long before its last animation would end.</summary>
     private const float DeathCutShort = 0.5f;
 
+    /// <summary>The fallen fly out behind the others, where they hide nothing of the fight.</summary>
+    private const int BehindTheLiving = Tower.BehindUnits + 2;
+
     public override void GetHit(float dmg, AttackPassive passive)
     {
         if (state == UnitState.Die) return;
@@ -45,7 +48,7 @@ public sealed partial class CommonUnit
         if (state == UnitState.Die) return;
         state = UnitState.Die;
         LayDownArms();
-        col2D.Layer = Sides.DyingLayer;
+        (col2D.Layer, Order) = (Sides.DyingLayer, BehindTheLiving);
         marks.Reset();
         model.Rig.ToSetupPose();
         movement.GetKnockBack(Attack.KnockForce);

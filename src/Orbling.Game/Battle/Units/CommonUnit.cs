@@ -6,10 +6,6 @@ public enum UnitState { Move, Attack, KnockBack, Init, Die, Stop, TurningZombie 
 public sealed partial class CommonUnit : Unit
 {
     private const float BodyWidth = 1, BossScale = 1.35f;
-
-    /// <summary>Units of a kind stop on the very same spot, so each is drawn up to this far behind it and a heap fans out.</summary>
-    private const float Stagger = 0.6f, RangedStagger = 1.1f;
-
     private const int RiderId = 5, FirstEnemyOnlyId = 11;
 
     /// <summary>The body's animation plays on track 0, under these two.</summary>
@@ -31,12 +27,13 @@ public sealed partial class CommonUnit : Unit
     {
         attack = singleAttack = new SingleAttack(this);
         (multiAttack, movement) = (new AoeAttack(this), new Movement(this));
-        Add(marks);
+        figure = Add(new UnitFigure(this)).With(model, health.Bar, marks);
     }
 
     /// <summary>The kind that it was spawned as, even after it has turned.</summary>
     public UnitStatsData Data { get; private set; } = null!;
 
+    public UnitFigure figure { get; }
     public UnitState state { get; private set; } = UnitState.Die;
     public Attack attack { get; private set; }
     public bool isBoss { get; private set; }
@@ -66,7 +63,11 @@ public sealed partial class CommonUnit : Unit
     }
 
     /// <summary>Lower on the screen is nearer, and so in front.</summary>
-    public void PlaceAt(Vector2 place) => (Position, Order) = (place, (int)(-100 * place.Y));
+    public void PlaceAt(Vector2 place)
+    {
+        (Position, Order) = (place, (int)(-100 * place.Y));
+        figure.StepOntoRoad();
+    }
 
     public void Stop()
     {
@@ -135,7 +136,7 @@ public sealed partial class CommonUnit : Unit
 
         var top = -rig.Data!.Bounds.Y / Picture.PixelsPerUnit * model.UniformScale;
         (health.Bar.Y, health.Bar.Color) = (top + 0.12f, BarColor(side));
-        model.X = marks.X = health.Bar.X = -side.Direction() * Rng.Cosmetic.Between(0, kind.range == Range.Ranged ? RangedStagger : Stagger);
+        figure.Fit(top);
         marks.Reset(isBoss, top, model.UniformScale);
 
         var voice = kind.id >= FirstEnemyOnlyId ? skin : CountryOf(side)?.GetSound(kind.id + 1) ?? "default";
