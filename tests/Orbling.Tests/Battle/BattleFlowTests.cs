@@ -65,12 +65,44 @@ public class BattleFlowTests
     }
 
     [Fact]
-    public void Without_a_target_no_battle_starts_and_the_hub_is_back()
+    public void A_win_without_an_air_strike_ends_the_first_lesson_and_the_fallen_base_shows_its_health_again()
+    {
+        using var game = TestGame.AtHome().OnTheLane();
+        Prefs.Delete($"TutPassed_{Tutorial.FirstBattle}");
+        Battle.botController.tower.DieNow();
+        game.WaitFor<ResultPanel>().DismissAd();
+        ResultPanel.Instance.Close();
+
+        game.OnTheLane(waves: true).WaitUntil(() => Battle.enemiesUnit.Count > 0);
+        Assert.True(Battle.botController.tower.healthText.IsLive);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_older_history_file_is_taken_over_only_if_it_can_be_read(bool readable)
+    {
+        using var game = TestGame.AtHome();
+        var entry = new BattleLog(0, 0, 1, kill: 7, 3, "01:05", "10/03/2026");
+        ResourceManager.Instance.ClearCombatLog();
+        ResourceManager.Instance.AddCombatLog(entry);
+        var file = Path.Combine(game.DataFolder, ResourceManager.fileName);
+        File.WriteAllText(file, System.Text.Json.JsonSerializer.Serialize(new[] { entry with { kill = 99 } }));
+
+        using (readable ? null : File.Open(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) game.Restart();
+        Assert.Equal((readable ? 99 : 7, !readable), (Assert.Single(ResourceManager.Instance.battleLogList).kill, File.Exists(file)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_target_no_battle_starts_and_the_hub_is_back(bool fromVersus)
     {
         using var game = TestGame.AtHome();
         ChoosingComponentUI.Instance.Deactive();
         WorldMapHandler.Instance.onHolingComponent = null;
-        Battle.SetupLevel();
+        if (fromVersus) PrefightPanel.Instance.Show();
+        else Battle.SetupLevel();
         game.WaitFor<ChoosingComponentUI>();
         Assert.False(Battle.isPlaying);
     }

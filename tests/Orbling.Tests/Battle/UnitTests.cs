@@ -52,6 +52,19 @@ public sealed class UnitTests : IDisposable
     }
 
     [Fact]
+    public void Friends_on_one_spot_are_drawn_apart_and_all_still_strike()
+    {
+        game.OnTheLane();
+        var victim = Dummy(0);
+        var friends = Enumerable.Range(0, 3).Select(_ => Lane.Put(Side.Enemy, Shield, 1)).ToList();
+        game.WaitUntil(() => !victim.health.isFull).Wait(1);
+
+        var drawn = friends.Select(unit => unit.model.WorldPosition.X).Order().ToList();
+        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.6f, 1.5f));
+        Assert.All(friends, unit => Assert.Equal((1, UnitState.Attack), (unit.X, unit.state)));
+    }
+
+    [Fact]
     public void The_dead_stay_dead_and_pay_once()
     {
         Prefs.SetInt($"BaseStats_{(int)BaseStatType.Pillage}", 5);

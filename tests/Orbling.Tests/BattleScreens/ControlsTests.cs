@@ -152,6 +152,20 @@ public sealed class ControlsTests
         Assert.Equal(5, Camera.Main.Size, 0.1f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clicks_on_the_cards_keep_only_a_view_that_the_player_chose(bool chosen)
+    {
+        using var game = TestGame.AtHome().OnTheLane();
+        var (home, front) = (Camera.Main.X, Lane.Put(Side.Player, 0, 4));
+        front.Stop();
+        if (chosen) game.Tap("FocusEnemy").Wait(1).Tap("FocusPlayer");
+
+        for (var i = 0; i < 12; i++) game.Wait(1).Tap(Hud.Rows.Buttons[4].ScreenPosition);
+        Assert.Equal(chosen ? home : front.X, Camera.Main.X, 0.1f);
+    }
+
     [Fact]
     public void The_bar_uses_stock_then_buys_and_a_locked_booster_does_nothing()
     {

@@ -109,6 +109,7 @@ public sealed class HubTests
     public void Deleting_everything_goes_through_the_loader_to_a_first_start()
     {
         using var game = TestGame.AtHome();
+        PotentialManager.Instance.Upgrade(PotentialManager.Instance.nodeGroup[0]);
         game.Wait(20).Tap("Settings").Tap("ChangeCountry").Tap("DeleteAll").Tap("Continue").Tap("ConfirmChange");
         game.WaitUntil(() => game.Stage.Scenes.OpenIndex == LoaderScene.Index);
         Assert.DoesNotContain(["Coin", "FirstCountry", "HavingCountry", "TotalTax", "PlayerLevel", "UserID"], Prefs.Has);
@@ -116,5 +117,7 @@ public sealed class HubTests
         game.WaitFor<SelectCountryUI>().Wait(1);
         Assert.True(TutorialController.Instance.tutorialOnRun);
         Assert.Equal(["France"], game.PickCountry("France").OwnedLands);
+        game.Restart();
+        Assert.Equal((0, ENodeState.unlocked), (MinningProfile.GetData().extraUnitHP, PotentialManager.Instance.nodeGroup[0].State));
     }
 }

@@ -30,6 +30,20 @@ internal static class FieldShots
             Clash(game, Army, Horde, PlayingMode.Campaign).Wait(1);
             Lane.Put(Side.Player, 0, -2).GetHit(1000, AttackPassive.TurnEnemyToZombie);
         }),
+        new("field-roadwork", setup => OnMap(MapConcept.Roadwork, setup), game => Clash(game, Army, Horde, PlayingMode.Campaign).Wait(1.5f)),
+        new("field-night-city", setup => OnMap(MapConcept.Night_City, setup), game =>
+        {
+            game.OnTheLane(PlayingMode.Campaign);
+            var lair = GameManager.Instance.botController.tower.X;
+            for (var i = 0; i < Horde.Length; i++)
+            {
+                Lane.Put(Side.Player, Army[i], lair - 8 - i * 0.6f, level: 3);
+                Lane.Put(Side.Enemy, Horde[i], lair - 6 + i * 0.6f);
+            }
+
+            Lane.Watch(lair - 5.5f);
+            game.Wait(2.5f);
+        }),
         new("field-victory", Veteran, game =>
         {
             game.OnTheLane();
@@ -42,6 +56,9 @@ internal static class FieldShots
     ];
 
     private static TestGame Veteran(GameSetup setup) => TestGame.AtHome(new HomeProfile { Level = 6, PlayerLevel = 9 }, setup);
+
+    private static TestGame OnMap(MapConcept concept, GameSetup setup) =>
+        TestGame.WithCampaign(CampaignManager.maps.TakeWhile(map => map.concept != concept).Sum(map => map.TotalChapter(MapDifficult.Easy)), setup);
 
     private static TestGame Clash(TestGame game, int[] ours, int[] theirs, PlayingMode mode = PlayingMode.Normal)
     {

@@ -11,7 +11,8 @@ public static class InfomationDebugger
     private static GameManager Battle => GameManager.Instance;
 
     /// <summary>For the battle's controls.</summary>
-    public static Widget? Buttons() => !IsEnabled ? null : Row(gap: 6, Shortcut("Win", WinShift), Shortcut("Lose", LoseShift));
+    public static Widget? Buttons() => !IsEnabled ? null :
+        Row(gap: 6, Shortcut("Hide", GameUI.Instance.HideUI), Shortcut("Win", WinShift), Shortcut("Lose", LoseShift));
 
     /// <summary>For the pause popup: a number, and what can be done with it.</summary>
     public static Widget? LevelField(Action closePopup)
@@ -28,6 +29,7 @@ public static class InfomationDebugger
             Row(gap: 6,
                 Shortcut("All units", WithLevel(ChangeLevelUnits)),
                 Shortcut("Cheat", () => Battle.useCheat = !Battle.useCheat),
+                Shortcut("Map", WorldMapHandler.Instance.UpdateMap),
                 Shortcut("Log player", DebugPlayerInfo),
                 Shortcut("Log offers", DebugPopupInfo)));
 
@@ -70,7 +72,8 @@ public static class InfomationDebugger
     private static void DebugPopupInfo()
     {
         Log.Info("This is debug popup info");
-        foreach (var offer in Enum.GetValues<IAP_Gift>()) Log.Info($"{offer}: {PrefInfo.GetRecordGiftTime(offer)}");
+        foreach (var offer in Enum.GetValues<IAP_Gift>())
+            Log.Info($"{offer}: {(PrefInfo.GetGiftState(offer) ? "True" : $"False _ {PrefInfo.GetRecordGiftTime(offer)}")}");
     }
 
     private static Button Shortcut(string name, Action onClick) =>

@@ -15,6 +15,9 @@ public sealed class Ranks(Side side) : Component
     /// <summary>A reach longer by this much, in design units, stops its fighter in a rank further back.</summary>
     private const float RankApart = 30;
 
+    /// <summary>A figure stouter than this stands back by the rest, or the two front lines would run into each other.</summary>
+    private const float FrontGirth = 0.3f;
+
     /// <summary>How many of the friends in front a figure minds.</summary>
     private const int Neighbours = 6;
 
@@ -47,7 +50,7 @@ public sealed class Ranks(Side side) : Component
 
     private float RoomNeeded(int place)
     {
-        var (unit, lag) = (file[place], 0f);
+        var (unit, lag) = (file[place], Math.Max(file[place].figure.Girth - FrontGirth, 0));
         for (var i = Math.Max(place - Neighbours, 0); i < place; i++)
         {
             var friend = file[i];

@@ -41,17 +41,24 @@ public sealed partial class GameManager
             PlayingMode.Campaign => SettleCampaign(won, coins),
             _ => won ? NormalWin(coins) : NormalLose(coins),
         };
-        mode = PlayingMode.Normal;
-        After(CelebrationSeconds, () =>
-        {
-            MasterControl.Instance.ShowInterstitialAd();
-            showResult();
-            ClearField();
-        });
-
-        foreach (var unit in (won ? alliesUnit : enemiesUnit).ToArray()) unit.Win();
-        foreach (var unit in (won ? enemiesUnit : alliesUnit).ToArray()) unit.ForceDead();
+        Run(OnEndGame(showResult));
+        Celebrate(won ? Side.Player : Side.Enemy);
         CountForOffers(won);
+    }
+
+    private IEnumerable<Wait> OnEndGame(Action showResult)
+    {
+        mode = PlayingMode.Normal;
+        yield return Wait.Seconds(CelebrationSeconds);
+        MasterControl.Instance.ShowInterstitialAd();
+        showResult();
+        ClearField();
+    }
+
+    private void Celebrate(Side winners)
+    {
+        foreach (var unit in UnitsOf(winners).ToArray()) unit.Win();
+        foreach (var unit in UnitsOf(winners.Other()).ToArray()) unit.ForceDead();
     }
 
     /// <summary>A ranked battle goes on behind its popups, and so can end there.</summary>

@@ -10,6 +10,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>A longer battle pays no more.</summary>
     private const int LongestPaidSeconds = 240;
 
+    private const int LongBattleSeconds = 120;
     private const int DefaultLevelRequiringInternet = 7;
 
     private bool isAfterFirstFocus;
@@ -70,6 +71,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public float GetTimePlayingInMinute() => timeCounting / 60;
 
+    public bool OkToUpgradeBotPower() => GetSecondPlayingGame() > LongBattleSeconds;
+
     /// <summary>Where the fighting is: the foremost ally, or else the enemy nearest to the player's base.</summary>
     public Node? GetBattleUnit() => alliesUnit.Where(unit => unit.IsLive).MaxBy(unit => unit.X) ?? PoolingSystem.Instance.GetNearestEnemyToBase();
 
@@ -97,6 +100,12 @@ public sealed partial class GameManager : Singleton<GameManager>
         callback();
         if (Launch.Current.BuildMode != AdsState.UnlockAll) TrackingUserSupporter.Trigger(TrackingUser.User_Transient);
     });
+
+    /// <summary>Only where the remote rule asks for an ad behind a battle's buttons.</summary>
+    public void ShowInterstitialAdsButton()
+    {
+        if (AnalyticsManager.Instance.IsInterOn(InterPlacement.BattleButton)) MasterControl.Instance.ShowInterstitialAd();
+    }
 
     /// <summary>Without a connection a popup asks for one; a battle goes on behind it.</summary>
     public void CheckInternet()

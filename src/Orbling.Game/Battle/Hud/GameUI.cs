@@ -46,6 +46,9 @@ public sealed class GameUI : Panel<GameUI>
 
     public void ReapplyUI(SpawnUnitButton btn) => btn.Setup(btn.id);
 
+    /// <summary>Makes the controls invisible, for a clean picture, or visible again. They go on working.</summary>
+    public void HideUI() => Alpha = Alpha > 0 ? 0 : 1;
+
     public void ShowWarningSift()
     {
         if (GameManager.Instance.botController.HaveBoss) bossWarning.ShowOnce();

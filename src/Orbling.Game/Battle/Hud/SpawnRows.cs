@@ -24,7 +24,7 @@ public sealed class SpawnRows : Widget
         secondRow = Row(gap: 10, buttons[LineUp.RowLength..]);
         ChangeListBtn = Kit.IconButton(Tone.Blue, "icons/swap", SwapButton).Named("SwapRows").Beside(Anchor.Right, x: 10);
         Cards = tray.With(secondRow, firstRow);
-        this.With(Cards, ChangeListBtn);
+        this.With(Cards, ChangeListBtn).Pivot = Anchor.Bottom;
     }
 
     public IReadOnlyList<SpawnUnitButton> Buttons => buttons;
@@ -69,6 +69,13 @@ public sealed class SpawnRows : Widget
                 if (tutorial.swapTutRun) tutorial.CompleteStep(tutorial.SwitchTut2);
             });
         tutorial.SwitchTutFin();
+    }
+
+    /// <summary>The cards give a little room in a window that is nearly square.</summary>
+    protected override void Update()
+    {
+        var aspect = Viewport.Size.X / Viewport.Size.Y;
+        UniformScale = aspect < 1.6f ? Math.Clamp(0.85f + (aspect - 1.25f) * 0.12f, 0.85f, 0.9f) : 1;
     }
 
     protected override void OnDisable() => this.KillTweens();

@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>What the two screens after a classic battle share: coins, experience and the doubled claim.</summary>
 public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult<T>
 {
-    private const string ClaimedKey = "FirstClaimx2";
+    protected const string ClaimedKey = "FirstClaimx2";
 
     private int earnedCoin;
 
@@ -43,16 +43,16 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         payout.Level();
     }
 
+    protected Action OweCoins()
+    {
+        var coins = earnedCoin;
+        return Dues.Owe(() => CoinManager.Instance.AddCoin(coins));
+    }
+
     private void GoToUpgrade()
     {
         Home();
         UpgradeUI.Instance.Show();
-    }
-
-    private Action OweCoins()
-    {
-        var coins = earnedCoin;
-        return Dues.Owe(() => CoinManager.Instance.AddCoin(coins));
     }
 
     // A level whose popup cannot open here stays owed, and gets it at home.

@@ -1,14 +1,18 @@
 namespace Orbling.Game;
 
 /// <summary>Pays for a classic battle that was won. Its buttons wait until the prizes are in.</summary>
-public sealed class ResultPanel : ClassicResult<ResultPanel>
+public sealed partial class ResultPanel : ClassicResult<ResultPanel>
 {
     /// <summary>A win that took longer than this suggests an upgrade.</summary>
     private const int SlowWinSeconds = 120;
 
     protected override float SecondsAfterClaim => SpinBtn.NeedsAd ? 0 : 1;
 
-    private bool canClick { set => SpinBtn.IsOffered = HomeBtn.Interactable = UpgradeBtn.Interactable = value; }
+    private bool canClick
+    {
+        get => HomeBtn.Interactable;
+        set => SpinBtn.IsOffered = HomeBtn.Interactable = UpgradeBtn.Interactable = value;
+    }
 
     public void SetUp(int level, int earnedCoin)
     {
@@ -40,9 +44,6 @@ public sealed class ResultPanel : ClassicResult<ResultPanel>
     }
 
     public override void OnBack() { }
-
-    /// <summary>Pays a puzzle level's coins without its celebration.</summary>
-    public void SkipEndGame() => CoinManager.Instance.AddCoin(GameController.Instance.currentEarnedCoin);
 
     protected override Widget Build() => Frame(ExpPrize, [HomeBtn, SpinBtn, UpgradeBtn]);
 

@@ -1,7 +1,7 @@
 namespace Orbling.Game;
 
 /// <summary>Pays for a classic battle that was lost, and shows the way to a stronger army.</summary>
-public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
+public sealed partial class ResultPanelFail : ClassicResult<ResultPanelFail>
 {
     /// <summary>The first loss at this level opens the upgrade screen and teaches it.</summary>
     private const int UpgradeLessonLevel = 5;
@@ -47,12 +47,8 @@ public sealed class ResultPanelFail : ClassicResult<ResultPanelFail>
         GameManager.Instance.SetupHome();
     }
 
-    /// <summary>Tries a puzzle level again.</summary>
-    public void UpdateButton()
-    {
-        Close();
-        GameController.Instance.Retry();
-    }
+    /// <summary>Merely closing would leave the player on an empty battlefield.</summary>
+    public override void OnBack() => Home();
 
     protected override Widget Build() =>
         Frame(ExpPrize, [HomeBtn, SpinBtn, UpgradeBtn.With(needMorePower.Beside(Anchor.Top, x: 170, y: -26))]);

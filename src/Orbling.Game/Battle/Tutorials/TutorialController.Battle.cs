@@ -25,11 +25,7 @@ public sealed partial class TutorialController
     public void Tut3Step1(Tower enemyBase)
     {
         SetFood(0, cap: FirstFood);
-        BeginPausedStep().Highlight(enemyBase).Point(enemyBase.healthText).Say("/Tutorial/EnemyBase", Anchor.Left, onNext: () =>
-        {
-            SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
-            CompleteStep();
-        });
+        BeginPausedStep().Highlight(enemyBase).Point(enemyBase.healthText).Say("/Tutorial/EnemyBase", Anchor.Left, onNext: () => GoOn());
     }
 
     public void Tut3Step2()
@@ -45,6 +41,13 @@ public sealed partial class TutorialController
         if (!IsFirstBattleLesson || tut3Step4) return;
         CompleteStep(() => tut3Step3 = true);
         GameManager.Instance.botController.StartWaves();
+    }
+
+    /// <summary>A word on food that may come before its upgrade.</summary>
+    public void Tut3Step3()
+    {
+        var card = Hud.Rows.Buttons[0];
+        BeginStep().Dim().Highlight(Hud.Food, card).Point(Hud.Food, card).Say("/Tutorial/Food", onNext: () => GoOn(Tut3Step4));
     }
 
     public void Tut3Step4()
@@ -113,6 +116,12 @@ public sealed partial class TutorialController
         BoosterManager.Instance.UnlockBooster((int)booster);
         Hud.Boosters.HoldOn(booster);
         BeginPausedStep().Highlight(Hud.Boosters[booster]).Hand(Hud.Boosters[booster]).Say(textId);
+    }
+
+    private void GoOn(Action? next = null)
+    {
+        SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
+        CompleteStep(next);
     }
 
     private Spotlight BeginPausedStep()

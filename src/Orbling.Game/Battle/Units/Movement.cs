@@ -3,13 +3,13 @@ namespace Orbling.Game;
 /// <summary>Walks a unit along the lane, and slides it back when it is knocked.</summary>
 public sealed class Movement(Unit unit)
 {
-    private float speed, pushFrom, pushTo, pushSeconds, pushElapsed;
+    private float speed, normalSpeed, pushFrom, pushTo, pushSeconds, pushElapsed;
 
     public bool IsKnockingBack => pushElapsed < pushSeconds;
 
     public void Setup(float moveSpeed)
     {
-        speed = moveSpeed / UnitStatsData.DesignUnits;
+        speed = normalSpeed = moveSpeed / UnitStatsData.DesignUnits;
         CancelPush();
     }
 
@@ -26,6 +26,14 @@ public sealed class Movement(Unit unit)
         (pushElapsed, pushSeconds) = (0, Rng.Range(0.83f, 1));
     }
 
+    /// <summary>A stop-and-go gait, for a rig whose walk has the events "up" and "down": it only advances in the air.</summary>
+    public void OnRegisterMoveEvent()
+    {
+        if (unit.model.Rig.Data!.HasEvent("up")) unit.model.Rig.Event += OnStride;
+    }
+
+    public void OnDeregisterMoveEvent() => unit.model.Rig.Event -= OnStride;
+
     public void CancelPush() => pushSeconds = 0;
 
     /// <summary>One physics step of the push, if there is one.</summary>
@@ -33,4 +41,6 @@ public sealed class Movement(Unit unit)
     {
         if (IsKnockingBack) unit.X = float.Lerp(pushFrom, pushTo, Ease.OutQuad.At((pushElapsed += Time.Step) / pushSeconds));
     }
+
+    private void OnStride(string name) => speed = name switch { "up" => normalSpeed, "down" => 0, _ => speed };
 }
