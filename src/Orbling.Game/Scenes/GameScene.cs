@@ -135,7 +135,10 @@ public static class GameScene
         // Ranked
         new PvPLockPanel(),
         new PvPPanel(),
+        new PreFightPvPPanel(),
         new ResultPVPPanel(),
+        new SeasonRewardPanel(),
+        new RewardPvpPanel(),
 
         // Puzzles
         new Home(),

@@ -15,6 +15,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. ArmyShots.All,
         .. WorldMapShots.All,
         .. HudShots.All,
+        .. RankedShots.All,
         .. CampaignShots.All,
     ];
 

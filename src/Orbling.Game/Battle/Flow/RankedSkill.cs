@@ -7,8 +7,12 @@ public sealed class RankedSkill(Tower tower) : Component
 
     private Collider[] hits = [];
     private bool isBossMusic;
-    private int skillRange, skilDamage;
-    private float skillRecharge, timeCount;
+    private float timeCount;
+
+    public int skillRange { get; private set; }
+    public int skilDamage { get; private set; }
+    public float skillRecharge { get; private set; }
+    public int UnitsAwaited => hits.Length;
 
     public void SetUpBaseSkillBot()
     {
@@ -31,7 +35,7 @@ public sealed class RankedSkill(Tower tower) : Component
         }
 
         timeCount -= Time.Delta / AnimSkill.Cooldown(RechargeSeconds, skillRecharge);
-        if (timeCount > 0 || UnitInRange() < hits.Length) return;
+        if (timeCount > 0 || UnitInRange() < UnitsAwaited) return;
         timeCount = 1;
         tower.OnSkillTower(skilDamage, skillRange);
     }

@@ -81,7 +81,8 @@ public sealed class GameUI : Panel<GameUI>
             FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),
             Rows.At(Anchor.Bottom, y: -Edge / 2),
             Skill.At(Anchor.BottomRight, -Edge, -Edge),
-            InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96)).Cover();
+            InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96),
+            ShowInfoLevel.ForTesters()?.At(Anchor.TopRight, -Edge, 150)).Cover();
 
     protected override void Update() => HandleButtonFocus();
 

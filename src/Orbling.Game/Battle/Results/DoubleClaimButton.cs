@@ -12,8 +12,10 @@ public sealed class DoubleClaimButton : Button
     {
         this.claim = claim;
         Clicked += Ask;
-        this.Named("Claim").Sized(290, 76).Padded(16, 4, 16, 10).With(Row(gap: 8, adsIcon, Kit.Caption("/Result/ClaimTwice"), Kit.Icon("icons/coin", 38)));
+        this.Named("Claim").Sized(290, 76).Padded(16, 4, 16, 10).With(Row(gap: 8, adsIcon, Caption, Kit.Icon("icons/coin", 38)));
     }
+
+    public Label Caption { get; } = Kit.Caption("/Result/ClaimTwice");
 
     public bool NeedsAd => adsIcon.IsActive;
 

@@ -43,7 +43,7 @@ public sealed partial class ChoosingComponentUI
     {
         if (!LeaveForMode(PVPManager.Instance.GetUnlockLevel())) return;
         if (PVPManager.Instance.isUnlocked2) PvPPanel.Instance.SetUp();
-        else PvPLockPanel.Instance.SetUp(0);
+        else PvPLockPanel.Instance.SetUp(newSeason: false);
     }
 
     public void OnClickCampagin()

@@ -42,7 +42,7 @@ public sealed partial class ChoosingComponentUI
 
     private static void TutCampaign() => CampaignLockPanel.Instance.SetUp();
 
-    private static void TutPVP() => PvPLockPanel.Instance.SetUp(0);
+    private static void TutPVP() => PvPLockPanel.Instance.SetUp(newSeason: false);
 
     private void TutLineUp()
     {
