@@ -16,7 +16,8 @@ public sealed partial class PVPManager
     public bool IsReady => hasRealTime && fetchedData;
 
     /// <summary>The country's flag on a disc.</summary>
-    public static Picture? GetIcon(int countryID) => Atlas.Land(countryID) is { } land ? (Picture)$"figures/ball:{Path.GetFileName(land.Flag)}" : null;
+    public static Picture? GetIcon(int countryID) =>
+        Atlas.Land(countryID) is { } land ? (Picture)$"figures/ball:{System.IO.Path.GetFileName(land.Flag)}" : null;
 
     /// <summary>Best first.</summary>
     public IReadOnlyList<LB_UserInfo> GetData(Leaderboard board) => board == Leaderboard.Players

@@ -190,7 +190,8 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
     private static bool IsAtHome() =>
         !(ResultPVPPanel.Instance.IsLive || PvPPanel.Instance.IsLive || ResultCampaignPanel.Instance.IsLive || IsInCampaign);
 
-    private static bool AllowShowChoosing() => !(IsInCampaign || PvPPanel.Instance.IsLive || UpgradeUI.Instance.IsLive);
+    private static bool AllowShowChoosing() =>
+        !(IsInCampaign || PvPPanel.Instance.IsLive || PreFightPvPPanel.Instance.IsLive || UpgradeUI.Instance.IsLive);
 
     private bool IsTarget(CountryData land) => !getLandSprite(land.id).IsGrey && !CheckIfDefeated(land.id);
 

@@ -1,0 +1,49 @@
+namespace Orbling.Tests.Pvp;
+
+public sealed class SeasonTests
+{
+    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
+
+    /// <summary>Nothing but a season's end pays elixir or tornadoes here.</summary>
+    private static (int Elixir, int Tornadoes) Holdings => (PrefInfo.TotalElixir(), PrefInfo.NumBooster((int)Booster.Tornado));
+
+    [Fact]
+    public void The_champion_is_paid_exactly_once_wherever_the_game_is_quit()
+    {
+        using var game = TestGame.WithPoints(50_000).OpenRanked();
+        var season = PVPManager.Instance.seasonID;
+
+        // Killed while the popup only waits, and again on its first page.
+        ((HeadlessHost)game).Restart(Week);
+        game.WaitUntil(() => OwedSeasons.Any);
+        Assert.Equal((0, 0, false), (UserData.SCORE, PrefInfo.TotalElixir(), OwedSeasons.isClaimedRewardSeason(season)));
+        game.Restart(killed: true).WaitFor<RewardPvpPanel>();
+        Assert.True(game.Shows("#1<"));
+        game.Restart(killed: true).Wait(3);
+
+        Assert.False(RewardPvpPanel.Instance.IsLive);
+        Assert.Equal(Amount(SeasonRules.Table.rewardPlayer[0], TypeGiftDailyReward.Elixir), PrefInfo.TotalElixir());
+        Assert.Equal(Amount(SeasonRules.Table.rewardCountry[0], TypeGiftDailyReward.Meteor), PrefInfo.NumBooster((int)Booster.Meteor));
+    }
+
+    [Fact]
+    public void A_claim_that_failed_holds_up_the_next_match_and_outlives_it()
+    {
+        using var server = new StubServer();
+        server.Answer = path => path.EndsWith("topRankOld") ? """{"success":false}""" : StubServer.NoRows;
+        using var game = TestGame.WithPoints(300, server.Setup).Restart(Week).Tap("Ranked").Wait(1);
+        Assert.True(game.Shows("score server") && !game.CanTap("Match"));
+
+        server.Answer = _ => StubServer.NoRows;
+        game.Tap("Back").OpenRanked().StartMatch().EndMatch(won: false);
+        Assert.Equal((PVPManager.Instance.seasonID, (0, 0)), (PVPManager.Instance.JoiningSeason, Holdings));
+
+        // Neither the player nor the country was listed, which is the last tier twice.
+        game.Restart().TakeSeasonRewards();
+        Assert.True(game.Shows("New season"));
+        Assert.Equal((0, Amount(SeasonRules.Table.rewardCountry[^1], TypeGiftDailyReward.Tornado)), Holdings);
+        game.OpenRanked();
+    }
+
+    private static int Amount(PVPReward tier, TypeGiftDailyReward kind) => tier.rewards.Single(reward => reward.rewardType == kind).amount;
+}
