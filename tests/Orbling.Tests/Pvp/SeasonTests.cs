@@ -4,13 +4,12 @@ public sealed class SeasonTests
 {
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    /// <summary>Nothing but a season's end pays elixir or tornadoes here.</summary>
     private static (int Elixir, int Tornadoes) Holdings => (PrefInfo.TotalElixir(), PrefInfo.NumBooster((int)Booster.Tornado));
 
     [Fact]
     public void The_champion_is_paid_exactly_once_wherever_the_game_is_quit()
     {
-        using var game = TestGame.WithPoints(50_000).OpenRanked();
+        using var game = TestGame.WithPoints(50_000, WithoutGifts(new GameSetup())).OpenRanked();
         var season = PVPManager.Instance.seasonID;
 
         // Killed while the popup only waits, and again on its first page.
@@ -31,7 +30,7 @@ public sealed class SeasonTests
     {
         using var server = new StubServer();
         server.Answer = path => path.EndsWith("topRankOld") ? """{"success":false}""" : StubServer.NoRows;
-        using var game = TestGame.WithPoints(300, server.Setup).Restart(Week).Tap("Ranked").Wait(1);
+        using var game = TestGame.WithPoints(300, WithoutGifts(server.Setup)).Restart(Week).Tap("Ranked").Wait(1);
         Assert.True(game.Shows("score server") && !game.CanTap("Match"));
 
         server.Answer = _ => StubServer.NoRows;
@@ -44,6 +43,9 @@ public sealed class SeasonTests
         Assert.Equal((0, Amount(SeasonRules.Table.rewardCountry[^1], TypeGiftDailyReward.Tornado)), Holdings);
         game.OpenRanked();
     }
+
+    /// <summary>The daily gift would pay boosters for the week away.</summary>
+    private static GameSetup WithoutGifts(GameSetup setup) => setup with { Profile = () => StoredDate.Write("LastRewardTime", Clock.Now.AddYears(1)) };
 
     private static int Amount(PVPReward tier, TypeGiftDailyReward kind) => tier.rewards.Single(reward => reward.rewardType == kind).amount;
 }

@@ -7,7 +7,7 @@ public sealed class TutPVP : Widget
     private const int AboveTheDimmer = 10;
 
     private readonly Box filter = Kit.Dimmer();
-    private readonly Image tutHand = Kit.Hand().Hidden();
+    private readonly Image tutHand = Kit.Hand().Pin(Anchor.Right, -14, 6).Hidden();
     private readonly Button matchBtn, backBtn, okBtn;
     private readonly Widget animTut;
     private readonly Widget[] cards =
@@ -15,7 +15,7 @@ public sealed class TutPVP : Widget
         Card("/PVP/TutFight", Row(gap: -24, Kit.Figure("units/sword").Sized(156), Kit.Figure("units/shield").Wear(Rival).FacingLeft().Sized(156))),
         Card("/PVP/TutClimb", Stack(
             new Image("ranked/steps").Wide(240).At(Anchor.Bottom),
-            Kit.Figure(animation: "win").Sized(116).At(Anchor.Top, y: -2))),
+            Kit.Figure(animation: "idle2").Sized(116).At(Anchor.Top, y: -4))),
         Card("/PVP/TutRewards", Stack(Kit.Icon("rewards/treasure", 170).With(Motion.Pulse(0.05f, 1.6f)))),
     ];
 
