@@ -62,6 +62,7 @@ public static class GameScene
         // Puzzles
         new LevelManager(),
         new SoundManager(),
+        .. Launch.Current.Puzzles ? PuzzleMenus.Managers() : [],
     ];
 
     private static IEnumerable<Panel> Screens() =>
@@ -141,7 +142,6 @@ public static class GameScene
         new RewardPvpPanel(),
 
         // Puzzles
-        new Home(),
-        new SelectLevelPanel(),
+        .. Launch.Current.Puzzles ? PuzzleMenus.Screens() : [],
     ];
 }

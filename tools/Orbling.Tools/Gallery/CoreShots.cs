@@ -20,19 +20,12 @@ internal static class CoreShots
         new("core-ad-break", TestGame.AtHome, _ => Adbreak.Instance.Setup()),
         new("core-ad-interstitial", TestGame.AtHome, game => Open(game, Adbreak.Instance.Setup).Wait(1)),
         new("core-ad-banner", TestGame.AtHome, game => Open(game, MasterControl.Instance.ShowBanner).Wait(4)),
-        new("core-puzzle-won", AtPuzzles, _ => PuzzleWinPanel.Instance.SetUp(30)),
-        new("core-puzzle-mode-done", AtPuzzles, _ => FinishEndlessPanel.Instance.SetUp(Localization.Text("/Rate/Thanks"))),
-        new("core-puzzle-quit", AtPuzzles, _ => QuitPanel.Instance.Show()),
-        new("core-puzzle-settings", AtPuzzles, _ => SettingPanel.Instance.SetUp()),
-        new("core-puzzle-ad", AtPuzzles, _ => RequestAd()),
+        new("core-puzzle-won", TestGame.AtPuzzleMenu, _ => PuzzleWinPanel.Instance.SetUp(30)),
+        new("core-puzzle-mode-done", TestGame.AtPuzzleMenu, _ => FinishEndlessPanel.Instance.SetUp(Localization.Text("/Rate/Thanks"))),
+        new("core-puzzle-quit", TestGame.AtPuzzleMenu, _ => QuitPanel.Instance.Show()),
+        new("core-puzzle-settings", TestGame.AtPuzzleMenu, _ => SettingPanel.Instance.SetUp()),
+        new("core-puzzle-ad", TestGame.AtPuzzleMenu, _ => RequestAd()),
     ];
-
-    private static TestGame AtPuzzles(GameSetup setup) => TestGame.Start(setup with
-    {
-        Launch = setup.Launch with { Puzzles = true },
-        Width = Math.Min(setup.Width, setup.Height),
-        Height = Math.Max(setup.Width, setup.Height),
-    });
 
     private static GameSetup With(GameSetup setup, GameSettings settings) => setup with { Launch = setup.Launch with { Settings = settings } };
 

@@ -16,6 +16,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. WorldMapShots.All,
         .. HudShots.All,
         .. RankedShots.All,
+        .. PuzzleMenuShots.All,
         .. CampaignShots.All,
     ];
 

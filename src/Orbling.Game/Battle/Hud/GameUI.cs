@@ -1,6 +1,6 @@
 namespace Orbling.Game;
 
-/// <summary>The controls of a battle.</summary>
+/// <summary>The controls of a battle or, in the puzzle game, of a puzzle.</summary>
 public sealed class GameUI : Panel<GameUI>
 {
     private const float Edge = Kit.Margin;
@@ -8,6 +8,7 @@ public sealed class GameUI : Panel<GameUI>
     private readonly Nameplate nameplate = new();
     private readonly BossWarning bossWarning = new();
     private readonly FocusButton focusPlayer = new(isEnemy: false), focusEnemy = new(isEnemy: true);
+    private readonly PuzzleControls? puzzleFace = Launch.Current.Puzzles ? new() : null;
 
     public SpeedButton Speed { get; } = new();
     public FoodCounter Food { get; } = new();
@@ -41,6 +42,20 @@ public sealed class GameUI : Panel<GameUI>
         ContinueGame();
     }
 
+    /// <summary>Shows the controls for a puzzle that has been loaded. Nothing of a battle runs.</summary>
+    public void SetUp(int level)
+    {
+        puzzleFace?.SetUp(level);
+        Show();
+    }
+
+    /// <summary>Leaves the puzzle for the puzzle game's menu.</summary>
+    public void ToHome()
+    {
+        GameController.Instance.Clear();
+        MenuController.SetUp();
+    }
+
     /// <summary>The one way to let a battle run again after a pause, a popup, a tutorial step or an ad.</summary>
     public void ContinueGame() => Time.Scale = IsLive ? CurrentTimeScale : 1;
 
@@ -72,7 +87,7 @@ public sealed class GameUI : Panel<GameUI>
     }
 
     protected override Widget Build() =>
-        Stack(
+        puzzleFace ?? Stack(
             bossWarning,
             Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed).At(Anchor.TopLeft, Edge, Edge),
             nameplate.At(Anchor.Top, y: 8),

@@ -55,7 +55,11 @@ public sealed class MusicController : SwitchedController<MusicController>
 
     public MusicType GetCurrentPlayingMusic() => Enum.GetValues<MusicType>().FirstOrDefault(type => ClipOf(type) == audiorSrc_1.Clip);
 
-    protected override void Start() => PlayClip_1(MusicType.BackgroundBGHome, 0.4f);
+    // The puzzle game has a player of its own.
+    protected override void Start()
+    {
+        if (!Launch.Current.Puzzles) PlayClip_1(MusicType.BackgroundBGHome, 0.4f);
+    }
 
     protected override void UpdateSetting()
     {

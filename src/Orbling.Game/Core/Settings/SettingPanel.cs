@@ -40,7 +40,7 @@ public sealed class SettingPanel : Panel<SettingPanel>
             Column(gap: 18,
                 Row(gap: 28, Launch.Current.Puzzles ? null : new UserInforUI().Wide(ColumnWidth), Preferences()).Aligned(Anchor.Top),
                 Launch.Current.Puzzles ? null : new NativeAdsHandler(slot: 0).Sized(2 * ColumnWidth + 28, 96),
-                Launch.Current.BuildMode == AdsState.UnlockAll ? LevelShortcut() : null));
+                Launch.Current is { Puzzles: true, BuildMode: AdsState.UnlockAll } ? LevelShortcut() : null));
 
     protected override void OnApplicationPause(bool paused) => isLeft = paused;
 

@@ -54,8 +54,7 @@ public sealed class Controller : Singleton<Controller>
         GameController.Instance.isLevelDone = false;
         if (Launch.Current.Puzzles)
         {
-            Home.Instance.SetUp();
-            Home.Instance.Show();
+            MenuController.SetUp();
             yield break;
         }
 

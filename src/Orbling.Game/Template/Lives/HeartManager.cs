@@ -1,0 +1,87 @@
+namespace Orbling.Game;
+
+/// <summary>The puzzle game's lives. They come back one at a time, also while the game is closed.</summary>
+public sealed class HeartManager : Singleton<HeartManager>
+{
+    public const int MAX_HEART = 5;
+
+    /// <summary>The minutes that a life takes, up to a number of solved levels.</summary>
+    private static readonly (int Level, int Minutes)[] REFILL_TIMES = [(50, 1), (100, 3), (200, 5), (300, 10), (1000, 15)];
+
+    private int currentHeart = MAX_HEART;
+    private TimeSpan span;
+    private float timer = 1;
+
+    public static event Action<int>? onUpdate;
+    public static event Action<TimeSpan>? onUpdateTime;
+
+    public bool IsFull => currentHeart >= MAX_HEART;
+
+    private static TimeSpan RefillTime =>
+        TimeSpan.FromMinutes(REFILL_TIMES.First(row => row.Level >= GameMode.Classic.Reached() - 1).Minutes);
+
+    public int GetHeart() => currentHeart;
+
+    public TimeSpan GetTimeLeft() => span;
+
+    public void AddHeart(int amount)
+    {
+        PrefInfo.SetHeart(currentHeart = Math.Min(currentHeart + amount, MAX_HEART));
+        if (IsFull) Prefs.Delete("LastDieTime");
+        else if (span <= TimeSpan.Zero) StartRefill();
+        timer = 0;
+        Announce();
+    }
+
+    public void UseHeart()
+    {
+        if (currentHeart <= 0 || PrefInfo.IsUnlimited()) return;
+        if (IsFull) StartRefill();
+        PrefInfo.SetHeart(--currentHeart);
+        Announce();
+    }
+
+    public void OnBuyUnlimited()
+    {
+        currentHeart = MAX_HEART;
+        Announce();
+    }
+
+    protected override void Start() => CatchUp();
+
+    protected override void OnApplicationPause(bool paused) => CatchUp();
+
+    protected override void Update()
+    {
+        if (IsFull || (timer -= Time.Delta) > 0) return;
+        span -= TimeSpan.FromSeconds(1);
+        if (span <= TimeSpan.Zero) AddHeart(1);
+        else onUpdateTime?.Invoke(span);
+        timer = 1;
+    }
+
+    /// <summary>Adds the lives that came due by the calendar. A clock that was set back takes none away.</summary>
+    private void CatchUp()
+    {
+        var (lastTime, period) = (PrefInfo.GetLastDieTime(), RefillTime);
+        if (lastTime > Clock.Now) lastTime = Clock.Now;
+        var due = (int)Math.Min((Clock.Now - lastTime) / period, MAX_HEART);
+        currentHeart = PrefInfo.IsUnlimited() ? MAX_HEART : Math.Min(PrefInfo.GetHeart() + due, MAX_HEART);
+        span = lastTime + (due + 1) * period - Clock.Now;
+        if (due > 0) PrefInfo.SetHeart(currentHeart);
+        if (!IsFull) PrefInfo.SetLastDieTime(lastTime + due * period);
+        Announce();
+    }
+
+    private void StartRefill()
+    {
+        PrefInfo.SetLastDieTime(Clock.Now);
+        (span, timer) = (RefillTime, 1);
+    }
+
+    private void Announce()
+    {
+        onUpdate?.Invoke(currentHeart);
+        onUpdateTime?.Invoke(span);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Orbling.Game;
+
+/// <summary>The face that the HUD wears over a puzzle. It takes the top 170 and the bottom 120 units of the window.</summary>
+public sealed class PuzzleControls : Widget
+{
+    private readonly Label levelText = Kit.Title();
+
+    public PuzzleControls() => this.Cover(Kit.Margin).With(Column(gap: 14,
+        PuzzleKit.Header(
+            Row(gap: 10, PuzzleKit.Key("icons/home", Playing(ToHome)).Named("Home"), PuzzleKit.Key("puzzle-menu/levels", Playing(ToLevels)).Named("Levels")),
+            levelText,
+            PuzzleKit.Key("icons/retry", Playing(() => Flow.Retry())).Named("Retry")),
+        PuzzleKit.Purse(),
+        Spacer(),
+        Row(gap: 12,
+            Kit.Button(Tone.Gold, "icons/hint", Kit.Caption("/PuzzleMenu/Hint"), Playing(() => OverHintPanel.Instance.SetUp())).Sized(230, 84).Named("Hint"),
+            Spacer(),
+            Kit.Button(Tone.Blue, "puzzle-menu/skip", Kit.Caption("/PuzzleMenu/Skip"), Playing(() => Flow.QuickSkip())).Sized(230, 84).Named("Skip"))
+        .FillWidth()).Fill());
+
+    private static GameController Flow => GameController.Instance;
+
+    /// <param name="level">A pack counts its levels from 0.</param>
+    public void SetUp(int level) => levelText.Localize(Flow.isPlayingPack ? "/PuzzleMenu/PackLevel" : "/PuzzleMenu/Level", Flow.isPlayingPack ? level + 1 : level);
+
+    /// <summary>Between the winning move and the cheer, the buttons wait.</summary>
+    private static Action Playing(Action action) => () =>
+    {
+        if (Flow.isLevelDone) return;
+        SFX.clickSFX.Play();
+        action();
+    };
+
+    private static void ToHome() => GameUI.Instance.ToHome();
+
+    private static void ToLevels() => Flow.ToLevelMenu();
+}

@@ -1,0 +1,48 @@
+namespace Orbling.Tools;
+
+internal static class PuzzleMenuShots
+{
+    public static IEnumerable<Shot> All =>
+    [
+        new("menu-new-player", TestGame.AtPuzzleMenu, _ => { }),
+        new("menu-home", LivedIn, _ => { }),
+        new("menu-levels", LivedIn, game => game.Tap("Levels")),
+        new("menu-lives", LivedIn, game => game.Tap("Lives")),
+        new("menu-lives-full", TestGame.AtPuzzleMenu, game => game.Tap("Lives")),
+        new("menu-challenge-levels", LivedIn, game => game.Tap("Challenge1")),
+        new("menu-challenge-new", LivedIn, game => game.Tap("Challenge3").Wait(1)),
+        new("menu-challenge-done", LivedIn, _ => FinishChallengePanel.Instance.SetUp(Challenge.All[1])),
+        new("menu-shop", LivedIn, game => game.Tap("Shop")),
+        new("menu-eraser", LivedIn, game => game.Tap("Eraser")),
+        new("menu-pack", LivedIn, game => game.Tap("Packs").Tap("Unlock").WatchAd()),
+        new("menu-promotion", LivedIn, Promote),
+        new("menu-gift", LivedIn, game => game.Tap("Gift")),
+        new("menu-gift-claimed", LivedIn, game => game.Tap("Gift").Tap("Claim").Wait(0.2f)),
+        new("menu-lucky-wheel", LivedIn, game => game.Tap("LuckyWheel")),
+        new("menu-lucky-wheel-won", LivedIn, game => game.Tap("LuckyWheel").Tap("FreeSpin").WaitUntil(() => game.CanTap("Double"))),
+        new("menu-hint-wheel", LivedIn, game => game.Tap("HintWheel").Tap("FreeSpin").WaitUntil(() => game.CanTap("AdSpin")).Wait(1)),
+        new("menu-hint-offer", LivedIn, game => game.Tap("Play").Tap("Hint")),
+        new("menu-hint", TestGame.AtPuzzleMenu, game => game.Tap("Play").Tap("Hint").Tap("UseHint")),
+        new("menu-controls", LivedIn, game => game.Tap("Play").WaitFor<GameUI>()),
+    ];
+
+    private static TestGame LivedIn(GameSetup setup) => TestGame.AtPuzzleMenu(setup with
+    {
+        Profile = setup.Profile + (() =>
+        {
+            PrefInfo.SetTotalUnlockedLevel(56);
+            PrefInfo.SetTotalUnlockedLevel(27, Challenge.All[0].mode);
+            PrefInfo.SetTotalUnlockedLevel(9, Challenge.All[1].mode);
+            PrefInfo.SetCoin(1650);
+            PrefInfo.SetHint(4);
+            PrefInfo.SetHeart(3);
+            Prefs.SetInt(PrefInfo.CurrentDailyIndexStr, 2);
+        }),
+    });
+
+    private static void Promote(TestGame game)
+    {
+        game.MoveClock(TimeSpan.FromMinutes(7));
+        AdInterPanel.Instance.SetUp();
+    }
+}
