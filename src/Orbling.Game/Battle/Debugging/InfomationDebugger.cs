@@ -15,7 +15,7 @@ public static class InfomationDebugger
         Row(gap: 6, Shortcut("Hide", GameUI.Instance.HideUI), Shortcut("Win", WinShift), Shortcut("Lose", LoseShift));
 
     /// <summary>For the pause popup: a number, and what can be done with it.</summary>
-    public static Widget? LevelField(Action closePopup)
+    public static Widget? LevelField()
     {
         if (!IsEnabled) return null;
         var level = Kit.TextField().Named("DebugLevel").Sized(110, 46);
@@ -24,8 +24,7 @@ public static class InfomationDebugger
                 Kit.Entry().Says("LEVEL: "),
                 level,
                 Shortcut("Battle", WithLevel(LevelHack)),
-                Shortcut("Player", WithLevel(PrefInfo.SetPlayerLevel)),
-                Shortcut("APPLY", WithLevel(StartPuzzle))),
+                Shortcut("Player", WithLevel(PrefInfo.SetPlayerLevel))),
             Row(gap: 6,
                 Shortcut("All units", WithLevel(ChangeLevelUnits)),
                 Shortcut("Cheat", () => Battle.useCheat = !Battle.useCheat),
@@ -37,12 +36,6 @@ public static class InfomationDebugger
         {
             if (int.TryParse(level.Text, out var number) && number > 0) use(number);
         };
-
-        void StartPuzzle(int number)
-        {
-            closePopup();
-            GameController.Instance.SetUp(number, GameController.Instance.currentMode);
-        }
     }
 
     public static void WinShift() => Fell(Battle.botController.tower);

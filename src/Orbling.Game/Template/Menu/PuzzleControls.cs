@@ -9,29 +9,29 @@ public sealed class PuzzleControls : Widget
         PuzzleKit.Header(
             Row(gap: 10, PuzzleKit.Key("icons/home", Playing(ToHome)).Named("Home"), PuzzleKit.Key("puzzle-menu/levels", Playing(ToLevels)).Named("Levels")),
             levelText,
-            PuzzleKit.Key("icons/retry", Playing(() => Flow.Retry())).Named("Retry")),
+            PuzzleKit.Key("icons/retry", Playing(() => Puzzle.Retry())).Named("Retry")),
         PuzzleKit.Purse(),
         Spacer(),
         Row(gap: 12,
             Kit.Button(Tone.Gold, "icons/hint", Kit.Caption("/PuzzleMenu/Hint"), Playing(() => OverHintPanel.Instance.SetUp())).Sized(230, 84).Named("Hint"),
             Spacer(),
-            Kit.Button(Tone.Blue, "puzzle-menu/skip", Kit.Caption("/PuzzleMenu/Skip"), Playing(() => Flow.QuickSkip())).Sized(230, 84).Named("Skip"))
+            Kit.Button(Tone.Blue, "puzzle-menu/skip", Kit.Caption("/PuzzleMenu/Skip"), Playing(() => Puzzle.QuickSkip())).Sized(230, 84).Named("Skip"))
         .FillWidth()).Fill());
 
-    private static GameController Flow => GameController.Instance;
+    private static GameController Puzzle => GameController.Instance;
 
     /// <param name="level">A pack counts its levels from 0.</param>
-    public void SetUp(int level) => levelText.Localize(Flow.isPlayingPack ? "/PuzzleMenu/PackLevel" : "/PuzzleMenu/Level", Flow.isPlayingPack ? level + 1 : level);
+    public void SetUp(int level) => levelText.Localize(Puzzle.isPlayingPack ? "/PuzzleMenu/PackLevel" : "/PuzzleMenu/Level", Puzzle.isPlayingPack ? level + 1 : level);
 
     /// <summary>Between the winning move and the cheer, the buttons wait.</summary>
     private static Action Playing(Action action) => () =>
     {
-        if (Flow.isLevelDone) return;
+        if (Puzzle.isLevelDone) return;
         SFX.clickSFX.Play();
         action();
     };
 
     private static void ToHome() => GameUI.Instance.ToHome();
 
-    private static void ToLevels() => Flow.ToLevelMenu();
+    private static void ToLevels() => Puzzle.ToLevelMenu();
 }
