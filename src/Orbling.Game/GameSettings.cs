@@ -27,6 +27,10 @@ public sealed record GameSettings
     public Uri? TermsOfUse { get; init; }
     public string PackageId { get; init; } = "orbling";
 
+    /// <summary>The other game that the puzzle game may recommend, and its page.</summary>
+    public string PromotedAppId { get; init; } = "orbling";
+    public Uri? PromotedAppPage { get; init; }
+
     /// <summary>The game's own page: the store's address for details, followed by the package id.</summary>
     internal Uri? StoreLink => StorePage is null ? null : new Uri(StorePage.AbsoluteUri + Uri.EscapeDataString(PackageId));
 
@@ -61,6 +65,7 @@ public sealed record GameSettings
         ?? WebAddress("clockAddress", ClockAddress)
         ?? WebAddress("socialPage", SocialPage)
         ?? WebAddress("storePage", StorePage)
+        ?? WebAddress("promotedAppPage", PromotedAppPage)
         ?? WebAddress("privacyPolicy", PrivacyPolicy)
         ?? WebAddress("termsOfUse", TermsOfUse)
         ?? (TimePort is < 1 or > 65535 ? "\"timePort\" must be from 1 to 65535" : null);

@@ -40,7 +40,8 @@ public sealed class FigureView : RigImage
 
     private FigureView Dress()
     {
-        Rig.SetSkin(skin ?? Prefs.GetInt("FirstCountry").ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var own = Launch.Current.Puzzles ? PuzzleKit.France : Prefs.GetInt("FirstCountry");
+        Rig.SetSkin(skin ?? own.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return this;
     }
 }

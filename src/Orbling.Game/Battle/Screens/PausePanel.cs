@@ -54,7 +54,7 @@ public sealed class PausePanel : Panel<PausePanel>
                         surrenderBtn,
                         Choice(Tone.Blue, "icons/language", "Language", OnClickLanguage),
                         Choice(Tone.Red, "icons/home", "Leave", ToHome))),
-                InfomationDebugger.LevelField(closePopup: Close)));
+                InfomationDebugger.LevelField()));
 
     private static Button Choice(Tone tone, string icon, string name, Action onClick) =>
         Kit.Button(tone, Row(gap: 12, Kit.Icon(icon, 42), Kit.Caption($"/Pause/{name}").Grow()).Fill(), onClick).Wide(320).Named(name);

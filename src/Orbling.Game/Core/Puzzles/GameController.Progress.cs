@@ -39,11 +39,12 @@ public sealed partial class GameController
         AnalyticsManager.Instance.LogEvent($"LEVEL_SKIP_{AnalyticsManager.GetLevel(currentLevel)}");
     }
 
-    /// <summary>Goes on to whatever follows: the next level, the next of the pack, or home after a pack's last.</summary>
+    /// <summary>Goes on to whatever follows: the next level, home after a pack's last, or the cheer for a finished challenge.</summary>
     public void Advance()
     {
         if (IsLastOfPack) Close();
         else if (isPlayingPack) NextLevelPack();
+        else if (Challenge.Of(currentMode) is { } challenge && currentLevel == currentMode.LevelCount()) FinishChallengePanel.Instance.SetUp(challenge);
         else NextLevel();
     }
 

@@ -65,6 +65,7 @@ public sealed partial class GameController : Singleton<GameController>
     {
         if (isLevelDone) return;
         isLevelDone = true;
+        HeartManager.Instance.UseHeart();
         Retry();
     }
 

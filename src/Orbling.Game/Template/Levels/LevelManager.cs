@@ -50,6 +50,7 @@ public sealed class LevelManager : Singleton<LevelManager>
 
         (selectedLevelMap, currentLevel, currentMode, currentPack) = (map, level, mode, pack);
         map.SetUp(level);
+        GameUI.Instance.SetUp(level);
         map.Show();
         if (pack is not null) AnalyticsManager.Instance.LogEvent($"PLAY_PACK_{pack}_{level}");
     }

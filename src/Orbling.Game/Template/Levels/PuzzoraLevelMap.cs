@@ -23,7 +23,7 @@ public sealed class PuzzoraLevelMap(HintType hintType) : LevelMap
                 Say($"/Hint/Level{game.currentLevel}");
                 break;
             case HintType.Image when hintSprite is not null:
-                OnShowHint?.Invoke();
+                HintPanel.Instance.SetUp(hintSprite);
                 break;
             case HintType.Other:
                 OnShowHint?.Invoke();
@@ -33,14 +33,14 @@ public sealed class PuzzoraLevelMap(HintType hintType) : LevelMap
                 break;
         }
 
-        static void Say(string id) => MessagePanel.Instance.SetUp(Localization.Text(id));
+        static void Say(string id) => HintPanel.Instance.SetUp(Localization.Text(id));
     }
 
     protected override void OnFinished() => GameController.Instance.FinishLevel();
 
     protected override void OnLost()
     {
-        PuzzleSounds.Wrong(LoseVolume);
+        SoundManager.Instance.PlaySFX(SoundManager.Instance.soundPrefab.GetLoseClip(), LoseVolume);
         After(LoseSeconds, GameController.Instance.GameOver);
     }
 }

@@ -33,5 +33,16 @@ public sealed class PuzzleControls : Widget
 
     private static void ToHome() => GameUI.Instance.ToHome();
 
-    private static void ToLevels() => Puzzle.ToLevelMenu();
+    private static void ToLevels()
+    {
+        if (Puzzle.isPlayingPack || Challenge.Of(Puzzle.currentMode) is not { } challenge)
+        {
+            Puzzle.currentMode = GameMode.Classic;
+            Puzzle.ToLevelMenu();
+            return;
+        }
+
+        Puzzle.Clear();
+        LevelChallengePanel.Instance.SetUp(challenge);
+    }
 }
