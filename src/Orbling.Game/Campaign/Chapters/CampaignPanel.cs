@@ -36,7 +36,9 @@ public sealed class CampaignPanel : Panel<CampaignPanel>
     public void SetUp()
     {
         ChoosingComponentUI.Instance.Deactive();
-        if (Campaign.IsPlayingMapDone && (!Campaign.IsFinishAllMap() || CampaignMapPanel.OwesCelebration))
+        MusicController.Instance.PlayClip_1(MusicType.BackgroundMusicCampaign, MusicVolume);
+        var mapsRemain = !CampaignManager.maps[^1].IsFinishMapDiff(MapDifficult.Hard);
+        if (Campaign.IsPlayingMapDone && (mapsRemain || CampaignMapPanel.OwesCelebration))
         {
             CampaignMapPanel.Instance.SetUp(doneMap: true);
             return;
@@ -131,7 +133,7 @@ public sealed class CampaignPanel : Panel<CampaignPanel>
                     Kit.Counter(Currency.Elixir), Kit.Counter(Currency.Gem), Kit.Counter(Currency.Coin)).FillWidth().High(64),
                 Column(gap: 12,
                     Row(gap: 16, stagesCtrl, btnBattle),
-                    Row(gap: 30,
+                    Row(gap: 48,
                         Column(gap: 40,
                             Kit.TileButton(Tone.Blue, new Image("icons/campaign"), Kit.SmallCaption("/Camp/Maps"), OnClickMap).Named("Maps"),
                             slotCtrl,
@@ -152,7 +154,6 @@ public sealed class CampaignPanel : Panel<CampaignPanel>
         SetUpProtential();
         btnBattle.PopIn(PopSeconds);
         landCtrl.PopIn(PopSeconds);
-        MusicController.Instance.PlayClip_1(MusicType.BackgroundMusicCampaign, MusicVolume);
     }
 
     private void OnClickClose()

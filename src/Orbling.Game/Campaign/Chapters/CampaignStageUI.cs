@@ -6,7 +6,7 @@ internal sealed class CampaignStageUI : Box
     private const int Slots = 10, Visible = 5;
 
     private readonly Image mode = Kit.Icon(null, 84);
-    private readonly Label modeText = Kit.Entry().Flush().In(Tone.Red), mapName = Kit.Heading().Flush();
+    private readonly Label modeText = Kit.Entry().Flush(), mapName = Kit.Heading().Flush();
     private readonly StageUI[] stages = [.. Enumerable.Range(0, Slots).Select(_ => new StageUI())];
     private readonly Flex content;
 
@@ -23,7 +23,7 @@ internal sealed class CampaignStageUI : Box
     {
         var (playingStage, total) = (map.GetLatestChapter(difficulty), map.TotalChapter(difficulty));
         mapName.Localize(map.NameId);
-        modeText.Localize(CampaignManager.StringType(difficulty));
+        modeText.Localize(CampaignManager.StringType(difficulty)).In(difficulty.Colour());
         mode.Picture = difficulty.Badge();
         for (var slot = 0; slot < Slots; slot++) stages[slot].SetUp(slot + 1, playingStage, total);
         content.X = playingStage > Visible && total <= Slots ? -Visible * StageUI.Width : 0;

@@ -6,9 +6,11 @@ internal sealed class MapUI : Button
     private const float EntrySeconds = 0.35f, EntryStagger = 0.2f, FillSeconds = 0.5f;
 
     private readonly CampaignMap map;
-    private readonly Image backGround, icon = Kit.Icon(null, 120);
+    private readonly Image backGround, padlock = Kit.Icon("icons/lock", 110);
+    private readonly Widget state = Kit.Pill(Kit.Caption("/Common/Locked").Sized(258, 30));
+    private readonly Widget stamp = Column(gap: 4, Kit.Icon("icons/check", 120), Kit.Title("/Camp/FinishedText").Sized(280, 50));
     private readonly FigureView boss;
-    private readonly Label progressText = Kit.SmallCaption(), textState = Kit.Title();
+    private readonly Label progressText = Kit.SmallCaption();
     private readonly Bar fill;
     private MapDifficult diff;
 
@@ -19,9 +21,9 @@ internal sealed class MapUI : Button
         backGround = new Image($"campaign/poster-{map.mapID}").Sized(316, 350).With(boss.At(Anchor.Bottom, y: -8));
         fill = Kit.Bar(Tone.Green, progressText);
         this.Named($"Map{map.mapID}").Sized(344, 484).Padded(14, 14, 14, 20).With(Column(gap: 10,
-            Stack(backGround, Column(gap: 4, icon, textState.Sized(280, 50))),
+            Stack(backGround, padlock.At(Anchor.Top, y: 30), stamp),
             Kit.Heading(map.NameId).Sized(310, 42),
-            Stack(fill.Sized(290, 34)).High(34)));
+            Stack(fill.Sized(290, 34), state).High(34)));
         Clicked += () =>
         {
             SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);
@@ -56,35 +58,31 @@ internal sealed class MapUI : Button
         SetFinished();
     }
 
-    public void SetLocked()
-    {
-        Dress(Tone.Grey, "icons/lock", "/Common/Locked");
-        fill.IsActive = false;
-    }
+    public void SetLocked() => Dress(isLocked: true, isFinished: false);
 
     public void SetUnFinish()
     {
-        Dress(Tone.Gold, stamp: null, stateId: null);
+        Dress(isLocked: false, isFinished: false);
         ShowProgress(map.GetLatestChapter(diff) - 1);
     }
 
     private void SetFinished()
     {
-        Dress(Tone.Cream, "icons/check", "/Camp/FinishedText");
+        Dress(isLocked: false, isFinished: true);
         ShowProgress(Count);
     }
 
-    private void Dress(Tone tone, string? stamp, string? stateId)
+    private void Dress(bool isLocked, bool isFinished)
     {
-        (Style, backGround.Greyed, boss.IsActive) = (Styles.Card(tone), tone == Tone.Grey, tone != Tone.Cream);
-        CanBePicked = Reacts = stamp is null;
-        icon.Picture = stamp is null ? null : Art.Load(stamp);
-        textState.Text = stateId is null ? "" : Localization.Text(stateId);
+        Style = Styles.Card(isLocked ? Tone.Grey : isFinished ? Tone.Cream : Tone.Gold);
+        CanBePicked = Reacts = !isLocked && !isFinished;
+        backGround.Greyed = padlock.IsActive = state.IsActive = isLocked;
+        (fill.IsActive, stamp.IsActive, boss.IsActive) = (!isLocked, isFinished, !isFinished);
     }
 
     private void ShowProgress(int won)
     {
-        (fill.IsActive, fill.Value) = (true, (float)won / Count);
+        fill.Value = (float)won / Count;
         progressText.Says($"{won}/{Count}");
     }
 }

@@ -23,7 +23,8 @@ internal sealed class LandUI : Box
             Kit.IconButton(Tone.Blue, "icons/info", OnClickInfo).Named("Info").Sized(44).Padded(8, 6, 8, 10).At(Anchor.TopRight, y: -50),
             mineProgress.At(Anchor.Bottom));
         lockObj = Stack(
-            greyScene.At(Anchor.Top).With(Kit.Icon("icons/lock", 110).With(Motion.Rock())),
+            greyScene.At(Anchor.Top),
+            Kit.Icon("icons/lock", 110).At(Anchor.Top, y: 50).With(Motion.Rock()),
             Kit.Pill(lockText.Sized(270, 40)).At(Anchor.Bottom, y: -12));
         this.Sized(Width, 462).Padded(12, 8, 12, 14).With(Column(gap: 4,
             nameText.Sized(226, 44),

@@ -27,7 +27,8 @@ internal sealed class MiningRates : Box
             DataDailyReward.GetSprite(yield.item), Localization.Text("/Camp/PerHour", $"{yield.Rate(work):0}"), work?.Doubles(yield.item) == true));
         Fill(drops, land.SpecialListDrop, (entry, drop) => entry.Show(
             DataDailyReward.GetSprite(drop.rewardType), Localization.Text(drop.rewardType.NameId()), isDoubled: false));
-        chance.Show("army/skill-luck", land.DropChance(work).ToString("0.00", CultureInfo.InvariantCulture) + "%", work?.x2DropRate == true);
+        var percent = land.DropChance(work).ToString("0.00", CultureInfo.InvariantCulture);
+        chance.Show("army/skill-luck", Localization.Text("/Camp/DropChance", percent), work?.x2DropRate == true);
         (chance.IsActive, dropNames.IsActive) = (land.hasSpecialItem, land.hasSpecialItem && namesDrops);
     }
 
