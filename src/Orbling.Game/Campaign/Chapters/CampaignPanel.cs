@@ -138,7 +138,7 @@ public sealed class CampaignPanel : Panel<CampaignPanel>
                             Kit.TileButton(Tone.Blue, new Image("icons/campaign"), Kit.SmallCaption("/Camp/Maps"), OnClickMap).Named("Maps"),
                             slotCtrl,
                             protentialBtn),
-                        landCtrl)).Grow()).Fill()),
+                        landCtrl).Padded(0, 0, 20, 0)).Grow()).Fill()),
             help).Cover();
 
     private static void Click() => SoundController.Instance.PlaySoundEffect(SFX_2.ButtonClick);

@@ -22,9 +22,11 @@ internal sealed record CampaignTable(CampaignTable.Pressure[] Difficulties, Camp
         return [.. table.Maps.Select((map, index) => table.Unfold(map, index + 1))];
     }
 
-    private static string Wave(string groups, int level, float crowd) => string.Join(' ',
-        WaveGroup.Parse(string.Join(' ', groups.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(group => $"{group}_{level}")))
-            .Select(group => $"{(int)MathF.Round(group.Count * crowd)}_{group.Slot}_{group.Level}"));
+    /// <summary>Turns count_unit groups into the count_unit_level groups that a battle reads.</summary>
+    private static string Wave(string groups, int level, float crowd) =>
+        string.Join(' ', groups.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .SelectMany(group => WaveGroup.Parse($"{group}_{level}"))
+            .Select(group => $"{(int)MathF.Round(group.Count * crowd)}_{group.Slot}_{level}"));
 
     private CampaignMap Unfold(Map map, int id) => new(id, map.Name, map.Concept, map.Boss, Enum.GetValues<MapDifficult>()
         .SelectMany(difficulty => map.Chapters.Select((script, index) => new CampaignChapter(difficulty, id, index + 1, LevelOf(script, difficulty))))
