@@ -20,7 +20,7 @@ internal sealed class MinningItemUI : Button
                 Caption().Sized(142, 26),
                 Kit.Pill(Row(gap: 4, priceTag, priceText)).Sized(120, 32).Padded(8, 2)),
             tick.Pin(Anchor.TopRight, -14, 14),
-            Tool.hasTag ? new Box(Styles.Card(Tone.Red)).Padded(10, 3, 10, 7).With(Kit.SmallCaption("/Camp/Sale")).AtMost(100).Turned(14).Pin(Anchor.TopLeft, 26, 12) : null);
+            Tool.hasTag ? SaleTag().Pin(Anchor.TopLeft, 26, 12) : null);
     }
 
     public MiningTool Tool => MiningRules.Table.tools[type][id];
@@ -48,6 +48,8 @@ internal sealed class MinningItemUI : Button
     {
         if (IsSelected && !Tool.isFree) StoreAmount--;
     }
+
+    private static Box SaleTag() => Kit.Card(Tone.Red, Kit.SmallCaption("/Camp/Sale")).Padded(10, 3, 10, 7).AtMost(100).Turned(14);
 
     private Label Caption() => type switch
     {
