@@ -50,6 +50,15 @@ public sealed class FirstBattleTests
         game.Tap("OK").Tap("Spawn0").Tap("UpgradeFood").WaitUntil(() => GameManager.Instance.enemiesUnit.Count > 0);
     }
 
+    [Fact]
+    public void The_word_on_food_leads_on_to_its_upgrade()
+    {
+        using var game = Attack().Tap("OK").Tap("Spawn0");
+        TutorialController.Instance.Tut3Step3();
+        game.Tap("OK").Tap("UpgradeFood");
+        Assert.Equal((1, 1f), (FoodManager.Instance.currentFoodLevel, Time.Scale));
+    }
+
     private static TestGame Attack() =>
         TestGame.AtHome(
             new HomeProfile { Level = 1, PlayerLevel = 1, UnitLevel = 1, Coins = 0, Conquered = [] },

@@ -9,6 +9,9 @@ public sealed class DamageNumbers : Node
     /// <summary>A blow this near to a number that has not begun to fade is added to it, as two would be unreadable.</summary>
     private const float Elbowroom = 1, FadesFrom = 0.75f;
 
+    /// <summary>Above the heads of the back row, which the numbers of the front row would otherwise cover.</summary>
+    private const float LowestY = Tower.GroundY + 2.1f;
+
     private readonly Art[] digits = [.. Enumerable.Range(0, 10).Select(digit => Art.Load($"effects/digit:{digit}"))];
     private readonly List<Number> numbers = new(MostAtOnce);
 
@@ -22,7 +25,7 @@ public sealed class DamageNumbers : Node
             return;
         }
 
-        if (numbers.Count < MostAtOnce) numbers.Add(new Number(place, damage, victim, Time.Now));
+        if (numbers.Count < MostAtOnce) numbers.Add(new Number(place with { Y = Math.Max(place.Y, LowestY) }, damage, victim, Time.Now));
     }
 
     protected override void Update() => numbers.RemoveAll(static number => number.Progress >= 1);

@@ -4,6 +4,7 @@ namespace Orbling.Game;
 public sealed class GameUI : Panel<GameUI>
 {
     private const float Edge = Kit.Margin;
+    private const float timeActiveResultPanel = 0.5f, timeActiveResultPanelFail = 2;
 
     private readonly Nameplate nameplate = new();
     private readonly BossWarning bossWarning = new();
@@ -45,6 +46,7 @@ public sealed class GameUI : Panel<GameUI>
     /// <summary>Shows the controls for a puzzle that has been loaded. Nothing of a battle runs.</summary>
     public void SetUp(int level)
     {
+        StopRoutines();
         puzzleFace?.SetUp(level);
         Show();
     }
@@ -55,6 +57,11 @@ public sealed class GameUI : Panel<GameUI>
         GameController.Instance.Clear();
         MenuController.SetUp();
     }
+
+    /// <summary>A puzzle is solved: its controls leave a moment later.</summary>
+    public void ShowResult() => After(timeActiveResultPanel, Deactive);
+
+    public void ShowResultFail() => After(timeActiveResultPanelFail, Deactive);
 
     /// <summary>The one way to let a battle run again after a pause, a popup, a tutorial step or an ad.</summary>
     public void ContinueGame() => Time.Scale = IsLive ? CurrentTimeScale : 1;

@@ -47,7 +47,12 @@ public sealed partial class TutorialController
     public void Tut3Step3()
     {
         var card = Hud.Rows.Buttons[0];
-        BeginStep().Dim().Highlight(Hud.Food, card).Point(Hud.Food, card).Say("/Tutorial/Food", onNext: () => GoOn(Tut3Step4));
+        BeginStep().Dim().Highlight(Hud.Food, card).Point(Hud.Food, card).Say("/Tutorial/Food", onNext: () => GoOn(() =>
+        {
+            // The next step holds the game until the upgrade is bought.
+            SetFood(FirstFoodCap, FirstFoodCap);
+            Tut3Step4();
+        }));
     }
 
     public void Tut3Step4()

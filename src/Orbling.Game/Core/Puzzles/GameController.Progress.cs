@@ -101,6 +101,7 @@ public sealed partial class GameController
         yield return Wait.Seconds(timeWaitShowWin);
         SoundManager.Instance.PlaySFX(SoundManager.Instance.soundPrefab.GetWinClip(), time: 1);
         PuzzleWinPanel.Instance.SetUp(currentEarnedCoin);
+        GameUI.Instance.ShowResult();
         yield return Wait.Seconds(1.2f);
         SoundManager.Instance.StopMusic();
     }
