@@ -44,7 +44,7 @@ public sealed class Tower : Unit
     {
         (Position, col2D.Enabled) = (new Vector2(x, GroundY), true);
         health.Setup(baseHealth, 0);
-        (health.Bar.Visible, healthText.IsActive) = (true, true);
+        (health.Bar.Visible, healthText.IsActive, baseRange.IsActive) = (true, true, false);
         smoke1.Y = smoke2.Y = RoofHeight;
         ShowHealth();
 

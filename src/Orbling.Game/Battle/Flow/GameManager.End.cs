@@ -33,6 +33,7 @@ public sealed partial class GameManager
         playingCamController.FocusOn(TowerOf(won ? Side.Enemy : Side.Player), won ? 0.5f : 0.25f, canInteractAfter: false);
         botController.StandDown();
         battlefield.Tornado.Cancel();
+        playerController.tower.baseRange.IsActive = false;
 
         var coins = BattleRules.Table.Coins(mode, won, ClassicLevel, GetSecondPlayingGame());
         var showResult = mode switch

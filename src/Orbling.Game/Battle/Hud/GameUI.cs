@@ -97,7 +97,7 @@ public sealed class GameUI : Panel<GameUI>
         puzzleFace ?? Stack(
             bossWarning,
             Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed).At(Anchor.TopLeft, Edge, Edge),
-            nameplate.At(Anchor.Top, y: 8),
+            nameplate.At(Anchor.Top, y: Edge),
             Food.At(Anchor.TopRight, -Edge, Edge),
             Row(gap: 6, Boosters, focusPlayer, Spacer(), focusEnemy).FillWidth().High(300).Padded(Edge / 2, 0).At(Anchor.Top, y: 90),
             FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),
