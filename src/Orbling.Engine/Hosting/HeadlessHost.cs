@@ -219,6 +219,9 @@ public class HeadlessHost : IDisposable
     private sealed class FrameTime(HeadlessHost host) : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+        public override long TimestampFrequency => 60;
+
+        public override long GetTimestamp() => host.Stage.Clock.Frame;
 
         public override DateTimeOffset GetUtcNow() => new DateTimeOffset(host.options.Start, TimeSpan.Zero) + host.Passed;
     }

@@ -9,4 +9,7 @@ public static class Clock
     public static DateTime UtcNow => Platform.Current.Clock.GetUtcNow().UtcDateTime;
 
     public static DateTime Today => Now.Date;
+
+    /// <summary>A steady clock for measuring spans. Setting the calendar does not move it, and it runs on while no frames do.</summary>
+    public static TimeSpan Steady => Platform.Current.Clock.GetElapsedTime(0);
 }

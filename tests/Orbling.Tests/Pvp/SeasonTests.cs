@@ -44,6 +44,16 @@ public sealed class SeasonTests
         game.OpenRanked();
     }
 
+    [Fact]
+    public void The_countdown_runs_on_whatever_the_device_clock_is_set_to()
+    {
+        using var game = TestGame.WithPoints(0);
+        var left = PVPManager.Instance.TimeLeft;
+        game.MoveClock(Week);
+        game.Wait(3);
+        Assert.Equal(3, (left - PVPManager.Instance.TimeLeft).TotalSeconds, tolerance: 0.01);
+    }
+
     /// <summary>The daily gift would pay boosters for the week away.</summary>
     private static GameSetup WithoutGifts(GameSetup setup) => setup with { Profile = () => StoredDate.Write("LastRewardTime", Clock.Now.AddYears(1)) };
 

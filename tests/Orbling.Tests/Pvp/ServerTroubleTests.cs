@@ -37,7 +37,7 @@ public sealed class ServerTroubleTests
         using var game = TestGame.AtHome(server.Setup);
         var (client, replies) = (game.Stage.Root.Find<PostmanManager>()!, new List<string>());
         client.GetData("country", _ => replies.Add("country"));
-        client.UpdatePlayer(PlayerDataPostman.Of(new LB_UserInfo("USER_1", "A", 5, 70)), _ => replies.Add("player"));
+        client.UpdatePlayer(new LB_UserInfo("USER_1", "A", 5, 70).ToPlayerDataPostman(), _ => replies.Add("player"));
         client.GetData("topRank", _ => replies.Add("topRank"));
         game.Wait(1);
 

@@ -49,7 +49,7 @@ public sealed partial class PVPManager
 
         if (UserData.SCORE > 0)
         {
-            var post = new Answer(done => con.UpdatePlayer(PlayerDataPostman.Of(UserData.Info), done));
+            var post = new Answer(done => con.UpdatePlayer(UserData.Info.ToPlayerDataPostman(), done));
             yield return post.Arrival;
             if (Failed(!post.Reply.success, "Faild to update player")) yield break;
         }

@@ -57,6 +57,11 @@ public sealed partial class PVPManager
         Log.Info("Real time fetched");
         (hasRealTime, seasonID) = (true, rules.CaculateSeasonID(time.UtcNow));
         timeEnd = rules.EndOf(seasonID);
+        OnClaimSeasonReward();
+    }
+
+    private void OnClaimSeasonReward()
+    {
         if (HasSeasonEnded && UserData.SCORE > 0) UserData.ClearScore();
         if (IsClaimDue) StartClaim();
     }

@@ -1,16 +1,13 @@
-using System.Text.Json;
-
 namespace Orbling.Game;
 
 /// <summary>A player's row on the score server. <paramref name="data"/> is a <see cref="DataPlayerPostMan"/> as JSON text.</summary>
 public sealed record PlayerDataPostman(string username, int country_id, int score, string? data = null)
 {
-    public static PlayerDataPostman Of(LB_UserInfo info) =>
-        new(info.id, info.countryID, info.score, JsonSerializer.Serialize(new DataPlayerPostMan(info.name, info.extra)));
+    public DataPlayerPostMan? ToDataPostman() => ServerJson.Read<DataPlayerPostMan>(data);
 
     public LB_UserInfo ToUserInfo()
     {
-        var payload = ServerJson.Read<DataPlayerPostMan>(data);
+        var payload = ToDataPostman();
         return new LB_UserInfo(username, payload?.name ?? username, country_id, score, payload?.extra ?? "");
     }
 }

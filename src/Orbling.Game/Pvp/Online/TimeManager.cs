@@ -13,11 +13,11 @@ public sealed class TimeManager(Behaviour owner)
     private const string DateFormat = "yy-MM-dd HH:mm:ss";
 
     private DateTime utcStartTime = Clock.UtcNow;
-    private double delayTimeFromInitialize = Time.RealNow;
+    private TimeSpan delayTimeFromInitialize = Clock.Steady;
 
     public TimeFetchResult STATUS { get; private set; }
 
-    public DateTime UtcNow => utcStartTime.AddSeconds(Time.RealNow - delayTimeFromInitialize);
+    public DateTime UtcNow => utcStartTime + (Clock.Steady - delayTimeFromInitialize);
 
     public static DateTime? ParseDaytime(string reply) =>
         reply.Length >= DateOffset + DateFormat.Length
@@ -43,7 +43,7 @@ public sealed class TimeManager(Behaviour owner)
         });
     }
 
-    private void Fix(DateTime now) => (utcStartTime, delayTimeFromInitialize, STATUS) = (now, Time.RealNow, TimeFetchResult.Success);
+    private void Fix(DateTime now) => (utcStartTime, delayTimeFromInitialize, STATUS) = (now, Clock.Steady, TimeFetchResult.Success);
 
     private void Fail(string error)
     {

@@ -42,9 +42,7 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
         foreach (var reward in rewards.Concat(GetCountryRewards())) reward.Grant();
 
         Show();
-        (skeleton.IsActive, country.IsActive) = (true, false);
-        skeleton.WearCountryOf(playerInfo).PlayOnce("win");
-        ShowPage("/PVP/YourSeason", playerRank, playerInfo.score, rewards);
+        ShowPlayerReward(playerRank, playerInfo, rewards);
     }
 
     public override void OnBack() => OnClickNext();
@@ -55,6 +53,13 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
     private static SpinReward[] RewardsOf(RewardTiers tiers, int rank) => [.. tiers.For(rank).rewards.Take(PVPReward.MostRewards)];
 
     private SpinReward[] GetCountryRewards() => RewardsOf(SeasonRules.Table.rewardCountry, countryRank);
+
+    private void ShowPlayerReward(int playerRank, LB_UserInfo playerInfo, SpinReward[] rewards)
+    {
+        (skeleton.IsActive, country.IsActive) = (true, false);
+        skeleton.WearCountryOf(playerInfo).PlayOnce("win");
+        ShowPage("/PVP/YourSeason", playerRank, playerInfo.score, rewards);
+    }
 
     private void ShowCountryReward()
     {
