@@ -38,6 +38,7 @@ public sealed class Ranks(Side side) : Component
         for (var i = 0; i < file.Count; i++)
         {
             var (figure, wanted) = (file[i].figure, RoomNeeded(i));
+            if (figure.Lag == wanted) continue;
             figure.Lag = Maths.MoveTowards(figure.Lag, wanted, (wanted > figure.Lag ? FallBackSpeed : CloseUpSpeed) * Time.Delta);
         }
     }
@@ -51,11 +52,11 @@ public sealed class Ranks(Side side) : Component
     private float RoomNeeded(int place)
     {
         var (unit, lag) = (file[place], Math.Max(file[place].figure.Girth - FrontGirth, 0));
-        for (var i = Math.Max(place - Neighbours, 0); i < place; i++)
+        for (var i = place - 1; i >= Math.Max(place - Neighbours, 0) && lag < unit.figure.MostLag; i--)
         {
             var friend = file[i];
             if (Overtakes(unit, friend) || Overtakes(friend, unit)) continue;
-            var apart = (unit.figure.WorldPosition.Y - friend.figure.WorldPosition.Y) / ClearDepth;
+            var apart = (unit.figure.Depth - friend.figure.Depth) / ClearDepth;
             var gap = (unit.figure.Girth + friend.figure.Girth) * (1 - apart * apart);
             if (gap > 0) lag = Math.Max(lag, Advance(unit) - (Advance(friend) - friend.figure.Lag - gap));
         }

@@ -11,6 +11,9 @@ public sealed class UnitFigure(Unit owner) : Node
 
     public float Girth { get; private set; }
 
+    /// <summary>Where across the road it is drawn.</summary>
+    public float Depth => owner.Y + Y;
+
     /// <summary>Any further back and its blows would seem to land from nowhere. It varies, so that those who find no room do not all hide one another.</summary>
     public float MostLag { get; private set; }
 
