@@ -17,6 +17,7 @@ public sealed record Shot(string Name, Func<GameSetup, TestGame> Start, Action<T
         .. HudShots.All,
         .. RankedShots.All,
         .. PuzzleMenuShots.All,
+        .. LevelShots.All,
         .. CampaignShots.All,
     ];
 

@@ -24,6 +24,10 @@ public sealed partial class TestGame
         return game.Prepare(() => game.StartPuzzle(level));
     }
 
+    /// <summary>The number of the first such level.</summary>
+    public static int LevelOf(Mechanic mechanic, Subject? subject = null, int from = 1) => LevelSpec.Numbered.Index().Skip(from - 1)
+        .First(row => row.Item.Mechanic == mechanic && row.Item.Subject == (subject ?? row.Item.Subject)).Index + 1;
+
     public TestGame StartPuzzle(int level, GameMode mode = GameMode.Classic)
     {
         Controller.Instance.PlayChallenge(level, mode, delay: false);
@@ -37,14 +41,13 @@ public sealed partial class TestGame
     public TestGame SolvePuzzle()
     {
         var board = WaitForPuzzle().Board;
-        for (var move = 0; move < MostMoves && board.IsLive && !GameController.Instance.isLevelDone; move++)
-        {
-            if (board.NextMove is { } path) Trace(path);
-            Step(12);
-        }
+        for (var move = 0; move < MostMoves && board.IsLive && !GameController.Instance.isLevelDone; move++) MakeMove().Step(12);
 
         return board.IsLive && GameController.Instance.isLevelDone ? this : throw Stuck($"Could not solve {board.Map.Name}, {board.Spec}");
     }
+
+    /// <summary>The next step of the solution, if there is one to take just now.</summary>
+    public TestGame MakeMove() => Board.NextMove is { } path ? Trace(path) : this;
 
     /// <summary>Presses at the first of these points of the world, passes the others and lets go.</summary>
     public TestGame Trace(params Vector2[] path)

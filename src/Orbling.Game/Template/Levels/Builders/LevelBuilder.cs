@@ -13,6 +13,20 @@ public static class LevelBuilder
     private static Action<Board> For(Mechanic mechanic) => mechanic switch
     {
         Mechanic.Slots => SlotsLevel.Build,
+        Mechanic.Arrange => ArrangeLevel.Build,
+        Mechanic.Zone => ZoneLevel.Build,
+        Mechanic.Jigsaw => JigsawLevel.Build,
+        Mechanic.Pairs => ConnectLevels.Pairs,
+        Mechanic.Chains => ConnectLevels.Chains,
+        Mechanic.Balls => PointLevels.Balls,
+        Mechanic.Points => PointLevels.Objects,
+        Mechanic.Rows => SortingLevels.Rows,
+        Mechanic.Groups => SortingLevels.Groups,
+        Mechanic.Memory => MemoryLevel.Build,
+        Mechanic.Rotate => RotateLevel.Build,
+        Mechanic.Fold => FoldLevel.Build,
+        Mechanic.Scratch => ScratchLevel.Build,
+        Mechanic.Tap => TapLevel.Build,
         _ => throw new ArgumentOutOfRangeException(nameof(mechanic)),
     };
 }

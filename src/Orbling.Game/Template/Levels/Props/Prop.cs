@@ -39,6 +39,11 @@ public static class Prop
     /// <summary>A number on a coin.</summary>
     public static Node Token(int number) => Sign(new Box(Styles.Round(Tone.Gold)).Sized(96).With(Kit.Title().Says($"{number}")));
 
+    /// <summary>A sum on a tile.</summary>
+    public static Node Token(string sum) => Sign(new Box(Styles.Card(Tone.Cream)).Sized(104, 88).With(Kit.Heading().Says(sum).Sized(88, 44)));
+
+    public static Node Zombie(string rig) => new Figure(rig, country: null).Grown(0.85f);
+
     /// <summary>So many of one thing, to be counted at a glance.</summary>
     public static Node Heap(Picture art, int count) =>
         new Node().With(Rect.Around(default, new Vector2(1.2f, 0.4f * ((count + 2) / 3))).Cells(count, 3).Select(at => Art(art, 0.38f).Put(at)));

@@ -1,0 +1,39 @@
+namespace Orbling.Game;
+
+/// <summary>An object that goes to the zone it is dropped in to be judged, or else home.</summary>
+public sealed class EmojiGroupObj(int id) : Piece(id, radius: 0.55f)
+{
+    public const float Seconds = 0.4f;
+
+    /// <summary>The zone that it lies in.</summary>
+    public EmojiGroupCheck? egc { get; set; }
+
+    public bool IsTravelling { get; private set; }
+
+    public override void EndDrag()
+    {
+        base.EndDrag();
+        Run(Travel());
+    }
+
+    public void OnTrue()
+    {
+        Touch.Enabled = false;
+        this.FadeTo(0, Seconds).OnComplete(() => IsActive = false);
+    }
+
+    // Each object sees its own trip through, so that another one passing the zone cannot change the verdict.
+    private IEnumerable<Wait> Travel()
+    {
+        IsTravelling = true;
+        if (egc is { } zone)
+        {
+            yield return Wait.For(this.MoveInWorldTo(zone.WorldPosition, Seconds));
+            if (zone.Check(this)) yield break;
+            yield return Wait.Seconds(Seconds);
+        }
+
+        yield return Wait.For(this.MoveInWorldTo(startPoint, Seconds));
+        IsTravelling = false;
+    }
+}
