@@ -54,6 +54,8 @@ public sealed class Controller : Singleton<Controller>
         GameController.Instance.isLevelDone = false;
         if (Launch.Current.Puzzles)
         {
+            // Out of sight behind the puzzles, the map would still take their clicks and drags.
+            WorldMapHandler.Instance.IsActive = false;
             MenuController.SetUp();
             yield break;
         }

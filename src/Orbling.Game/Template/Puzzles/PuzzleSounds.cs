@@ -10,5 +10,5 @@ public static class PuzzleSounds
     public static void Wrong(float volume = AnswerVolume) => SoundManager.Instance.PlaySFX(SFX.falseAnswer, volume);
 
     /// <summary>A piece arrives, a line connects or a card is tapped.</summary>
-    public static void Appear() => SoundManager.Instance.PlaySFX(AudioClip.Load("units/pop"));
+    public static void Appear() => SoundManager.Instance.PlaySFX(AudioClip.Load(SoundManager.Instance.soundPrefab.appearClip));
 }

@@ -23,11 +23,12 @@ public static class ArrangeLevel
         board.Ask("Order");
         var countries = dice.Draw(Cast.Countries, count);
         int[] values = [.. dice.Draw(Enumerable.Range(count, 2 * count + 2), count).Order()];
-        var size = new Vector2(1.48f, 1.48f);
-        foreach (var (rank, at) in Board.Upper.Inflate(-0.02f).Spread(count, mostInRow: 4).Index())
+        var (size, shelf) = (new Vector2(1.4f), (Board.Upper with { Height = 4.5f }).Inflate(-0.15f));
+        board.Static.Add(Prop.Panel(Styles.Card(Tone.Gold), Board.Upper.Size).Put(Board.Upper.Center));
+        foreach (var (rank, at) in shelf.Spread(count, mostInRow: 4).Index())
         {
             AddZone(board, game, rank, at, size);
-            board.Static.Add(Prop.Digits($"{rank + 1}").Put(at + new Vector2(0, 1)));
+            board.Static.Add(Prop.Digits($"{rank + 1}").Put(at + new Vector2(0, 0.95f)));
         }
 
         return [.. Enumerable.Range(0, count).Select(rank => Loose(rank, board.Spec.Subject == Subject.Sizes

@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>A postcard cut into tiles. When it is whole, a ball gets its eyes and anything else a twinkle.</summary>
 public static class JigsawLevel
 {
-    private const float Side = 3.7f, FrameY = 1.85f;
+    private const float Side = 3.54f, FrameY = 1.85f;
 
     /// <summary>Up to this many tiles, the picture shows faintly in the frame.</summary>
     private const int MostWithGuide = 6;

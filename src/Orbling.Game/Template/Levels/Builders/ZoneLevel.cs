@@ -15,11 +15,11 @@ public static class ZoneLevel
     {
         var (count, kinds) = (board.Spec.Size, Category.Deal(board));
         board.Ask("Strangers");
-        board.Static.Add(Prop.Panel(Styles.Card(Tone.Cream), new Vector2(2.7f, 1.25f)).Moved(0, 3.35f)
-            .With(Prop.Art("icons/check", 0.6f).Moved(-0.85f, 0), kinds[0].Sign().Grown(0.95f).Moved(0.4f, 0.03f)));
+        board.Static.Add(Prop.Panel(Styles.Card(Tone.Cream), new Vector2(2.7f, 1.1f)).Moved(0, 3.15f)
+            .With(Prop.Art("icons/check", 0.6f).Moved(-0.85f, 0), kinds[0].Sign().Grown(0.85f).Moved(0.4f, 0.03f)));
         game.Add(new PointCheckOverlap().Put(Board.Upper.Center).With(Collider.Box(Board.Upper.Size, trigger: true)));
 
-        var places = board.Dice.Mix((Board.Upper with { Height = 3.8f }).Inflate(-0.1f).Spread(count, mostInRow: count > 12 ? 5 : 4));
+        var places = board.Dice.Mix((Board.Upper with { Height = 3.7f }).Inflate(-0.1f).Spread(count, mostInRow: count > 12 ? 5 : 4));
         var exits = Board.Tray.Cells(count * 2 / 5, columns: 6);
         foreach (var (index, at) in places.Index())
         {

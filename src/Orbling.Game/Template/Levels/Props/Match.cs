@@ -54,12 +54,12 @@ public sealed record Match(Func<Node> Thing, Func<Node> Clue, Func<Node>? Second
     private static Match ByShadow(string art) => new(() => Prop.Art(art), () => Prop.Shadow(Prop.Art(art)));
 
     private static Match ByFigure(string rig, CountryData country) =>
-        new(() => new Figure(rig, country).Grown(0.75f), () => new Figure(rig, country).AsShadow().Grown(0.75f));
+        new(() => new Figure(rig, country).Grown(0.68f), () => new Figure(rig, country).AsShadow().Grown(0.68f));
 
     // Hats are drawn from the middle of the ball that wears them.
     private static Match ByWearer(string hat, CountryData country)
     {
-        const float Scale = 0.85f;
+        const float Scale = 0.76f;
         return new(() => Hat().Grown(Scale), () => new Node().With(Prop.Face(country, "open").Put(-Prop.CenterOf(hat)), Hat().Tinted(Color.Black)).Grown(Scale));
 
         Sprite Hat() => new Sprite(hat).Put(-Prop.CenterOf(hat));

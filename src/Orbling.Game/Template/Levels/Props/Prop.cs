@@ -32,7 +32,7 @@ public static class Prop
     /// <summary>A picture that wears a country's flag.</summary>
     public static Picture Dressed(string art, CountryData country) => $"{art}:{Path.GetFileName(country.Flag)}";
 
-    public static Node Words(string textId) => Sign(Kit.Body(textId).Sized(160, 64));
+    public static Node Words(string textId) => Sign(Kit.Heading(textId).Sized(166, 64));
 
     public static Node Digits(string text) => Sign(Kit.Heading().Says(text).Sized(150, 56)).Scaled(1.1f);
 

@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>Turns a node as the pointer is dragged round this one. It knows nothing of winning.</summary>
 public sealed class DragToRotate(Node rotateTrans) : Node
 {
-    private const float SpinBackFrames = 60;
+    private const float SpinBackSeconds = 1;
 
     private float angleOffset;
 
@@ -29,7 +29,7 @@ public sealed class DragToRotate(Node rotateTrans) : Node
     {
         rotateTrans.KillTweens();
         rotateTrans.Rotation = float.Ieee754Remainder(rotateTrans.Rotation, 360);
-        rotateTrans.RotateTo(0, SpinBackFrames * Time.Step / timeEndRot).Eased(Ease.Linear);
+        rotateTrans.RotateTo(0, SpinBackSeconds / timeEndRot).Eased(Ease.Linear);
     }
 
     protected override void Update()

@@ -1,0 +1,143 @@
+namespace Orbling.Tests.Levels;
+
+/// <summary>What the puzzles do with a wrong move. None of them may leave a level that cannot be solved.</summary>
+public sealed class MistakeTests
+{
+    [Fact]
+    public void A_wrong_piece_is_crossed_and_flies_home()
+    {
+        using var game = Start(Mechanic.Slots, Subject.Shadows);
+        var piece = All<DragableObj>(game)[0];
+        game.Trace(piece.WorldPosition, All<PointCheck>(game)[1].WorldPosition).Wait(0.2f);
+        Assert.True(game.Board.Cross.IsLive);
+        game.Wait(0.5f);
+        Assert.True(IsHome(piece));
+        game.SolvePuzzle();
+    }
+
+    [Theory]
+    [InlineData(Mechanic.Slots, Subject.Bomb)]
+    [InlineData(Mechanic.Slots, Subject.Pattern)]
+    [InlineData(Mechanic.Tap, Subject.Zombies)]
+    [InlineData(Mechanic.Tap, Subject.Coins)]
+    public void A_trap_a_wrong_answer_or_the_clock_starts_the_level_again(Mechanic mechanic, Subject subject)
+    {
+        using var game = Start(mechanic, subject, from: 150);
+        var attempt = game.Board;
+        if (subject == Subject.Zombies) game.Trace(All<TapToAction>(game)[^1].Node.WorldPosition);
+        if (mechanic == Mechanic.Slots)
+        {
+            var wrong = All<DragableObj>(game).First(piece => piece.WorldPosition != attempt.NextMove![0]);
+            game.Trace(wrong.WorldPosition, All<PointCheck>(game)[0].WorldPosition);
+        }
+
+        game.WaitUntil(() => attempt.IsDestroyed, limit: subject == Subject.Coins ? 30 : 2);
+        Assert.Equal(1, PrefInfo.GetTotalUnlockedLevel());
+        game.SolvePuzzle();
+    }
+
+    [Fact]
+    public void Crossed_lines_do_not_win_and_drawing_again_frees_the_old_partner()
+    {
+        using var game = Start(Mechanic.Pairs);
+        var points = All<ConnectPoint>(game);
+        ConnectPoint[] left = [.. points.Where(point => point.id == 0)], right = [.. points.Except(left)];
+        foreach (var (from, to) in left.Zip(right.Reverse())) game.Trace(from.WorldPosition).Trace(to.WorldPosition);
+        Assert.All(points, point => Assert.True(point.isConnect));
+        Assert.False(game.Wait(1).Board.Map.isFinished);
+
+        game.Trace(left[1].WorldPosition).Trace(left[0].WorldPosition);
+        Assert.False(right[^1].isConnect);
+        game.Trace(right[0].WorldPosition).SolvePuzzle();
+    }
+
+    [Fact]
+    public void An_end_belongs_to_one_middle_point_at_a_time()
+    {
+        using var game = Start(Mechanic.Chains).MakeMove();
+        var (middles, end) = (All<ConnectMidPoint>(game), All<ConnectPoint230>(game)[0]);
+        Assert.True(middles[0].isConnectFull);
+        game.Trace(end.WorldPosition).Trace(middles[1].WorldPosition);
+        Assert.Equal((null, end), (middles[0].leftConnectPoint, middles[1].leftConnectPoint));
+        game.SolvePuzzle();
+    }
+
+    [Fact]
+    public void Balls_are_judged_together_also_when_a_point_is_to_spare()
+    {
+        using var game = Start(Mechanic.Balls, Subject.Names, from: 100);
+        var (balls, points) = (All<DragableObjLv31>(game), All<CheckPointLv31>(game));
+        foreach (var ball in balls[1..]) game.Trace(ball.WorldPosition, points[ball.id].WorldPosition).Wait(0.3f);
+        Assert.DoesNotContain(balls, ball => ball.isTrue);
+
+        game.Trace(balls[0].WorldPosition, points[^1].WorldPosition).Wait(1.5f);
+        Assert.Equal(balls[1..], balls.Where(ball => ball.isTrue));
+        Assert.True(IsHome(balls[0]));
+        game.SolvePuzzle();
+    }
+
+    [Fact]
+    public void A_zone_judges_the_object_that_arrived_and_not_one_that_passes()
+    {
+        using var game = Start(Mechanic.Groups);
+        var (things, zone) = (All<EmojiGroupObj>(game), All<EmojiGroupCheck>(game)[0]);
+        game.Trace(things[1].WorldPosition, zone.WorldPosition);
+        game.Trace(things[0].WorldPosition, zone.WorldPosition, things[0].WorldPosition).Wait(1.5f);
+        Assert.Same(zone, All<EmojiGroupDrag>(game)[0].listCheck[0]);
+        Assert.All(things, thing => Assert.True(IsHome(thing)));
+        game.SolvePuzzle();
+    }
+
+    [Fact]
+    public void A_wrong_row_a_wrong_point_and_a_decoy_all_send_the_piece_back()
+    {
+        using var game = Start(Mechanic.Rows);
+        var emoji = All<DragToMoveEmoji>(game)[0].dragObjs[0];
+        Refused(emoji, All<EmojiRow>(game)[1 - emoji.id]);
+        game.StartPuzzle(TestGame.LevelOf(Mechanic.Points));
+        Refused(All<TapObject>(game)[0], All<CheckOverLapObj>(game)[1]);
+        game.StartPuzzle(TestGame.LevelOf(Mechanic.Zone, Subject.Twins)).Wait(1);
+        Refused(All<DragableObj>(game)[0], All<PointCheckOverlap>(game)[0]);
+
+        void Refused(Piece piece, Node target)
+        {
+            game.Trace(piece.WorldPosition, target.WorldPosition);
+            Assert.False(IsHome(piece));
+            Assert.False(game.Wait(1.5f).Board.Map.isFinished);
+            Assert.True(IsHome(piece));
+            game.SolvePuzzle();
+        }
+    }
+
+    [Fact]
+    public void Two_cards_that_differ_hold_up_the_game_and_turn_back()
+    {
+        using var game = Start(Mechanic.Memory);
+        var memory = All<Level3>(game)[0];
+        var (first, other) = (memory.Cards[0], memory.Cards.First(card => card.twins != memory.Cards[0].twins));
+        game.Trace(first.WorldPosition).Trace(other.WorldPosition).Trace(first.WorldPosition).Wait(0.6f);
+        Assert.Null(memory.Open);
+        Assert.All(memory.Cards, card => Assert.True(card.Interactable));
+        game.SolvePuzzle();
+    }
+
+    [Fact]
+    public void Spinning_past_the_answer_or_tapping_through_the_sand_wins_nothing()
+    {
+        using var game = Start(Mechanic.Rotate, Subject.Names);
+        var hub = All<DragToRotate>(game)[0].WorldPosition;
+        game.Trace([.. Enumerable.Range(0, 73).Select(step => hub + 2 * Maths.Direction(5 * step))]).Wait(2);
+        Assert.False(game.Board.Map.isFinished);
+
+        game.StartPuzzle(TestGame.LevelOf(Mechanic.Scratch));
+        game.Trace(All<TapToAction>(game)[0].Node.WorldPosition).Wait(2);
+        Assert.False(game.Board.Map.isFinished);
+    }
+
+    private static TestGame Start(Mechanic mechanic, Subject? subject = null, int from = 1) =>
+        TestGame.InPuzzle(TestGame.LevelOf(mechanic, subject, from));
+
+    private static List<T> All<T>(TestGame game) where T : class => game.Board.FindAll<T>();
+
+    private static bool IsHome(Piece piece) => Vector2.Distance(piece.WorldPosition, piece.startPoint) < 0.01f;
+}
