@@ -49,7 +49,8 @@ public sealed class LoadingTests
         Assert.Single(game.StartPuzzle(level).Live<GuideHand>());
         Assert.Empty(game.StartPuzzle(level).Live<GuideHand>());
         Loaded.ShowHint();
-        Assert.Equal(0, Vector2.Distance(game.Board.NextMove![0], Assert.Single(game.Wait(0.5f).Live<GuideHand>()).WorldPosition), 0.01);
+        Assert.Equal(0, Vector2.Distance(game.Board.NextMove![0], Assert.Single(game.Wait(0.5f).Live<GuideHand>()).WorldPosition),
+            0.01);
     }
 
     [Fact]

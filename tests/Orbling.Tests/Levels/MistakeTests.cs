@@ -134,6 +134,23 @@ public sealed class MistakeTests
         Assert.False(game.Board.Map.isFinished);
     }
 
+    [Theory]
+    [MemberData(nameof(SolutionTests.Mechanics), MemberType = typeof(SolutionTests))]
+    public void Wild_dragging_leaves_a_level_that_can_still_be_solved(Mechanic mechanic)
+    {
+        using var game = Start(mechanic, from: 120);
+        var (dice, board) = (new Dice(7), game.Board);
+        for (var drag = 0; drag < 40 && board.NextMove is not null; drag++)
+        {
+            game.Trace(Anywhere(), Anywhere(), Anywhere()).Wait(dice.Between(0, 0.3f));
+        }
+
+        if (!GameController.Instance.isLevelDone && !game.Wait(2).Board.Map.isFinished) game.SolvePuzzle();
+
+        Vector2 Anywhere() =>
+            board.WorldPosition + Board.Area.Min + Board.Area.Size * new Vector2(dice.Between(0, 1), dice.Between(0, 1));
+    }
+
     private static TestGame Start(Mechanic mechanic, Subject? subject = null, int from = 1) =>
         TestGame.InPuzzle(TestGame.LevelOf(mechanic, subject, from));
 

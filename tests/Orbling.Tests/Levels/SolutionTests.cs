@@ -14,7 +14,7 @@ public sealed class SolutionTests
         {
             // Left alone for longer than any zone waits, no level solves itself.
             game.StartPuzzle(level).Wait(0.7f);
-            Assert.True(game.Board.NextMove is not null || game.Board.Spec.Subject == Subject.Coins, $"Level {level} has nothing to do.");
+            Assert.False(game.Board is { NextMove: null, Spec.Subject: not Subject.Coins }, $"Level {level} has nothing to do.");
             Assert.Empty(LayoutCheck.Flaws(game));
             game.SolvePuzzle();
             Assert.Equal(3, PrefInfo.GetLevelStar(level, GameMode.Classic));

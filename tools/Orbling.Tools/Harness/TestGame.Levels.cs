@@ -25,7 +25,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>The number of the first such level.</summary>
-    public static int LevelOf(Mechanic mechanic, Subject? subject = null, int from = 1) => LevelSpec.Numbered.Index().Skip(from - 1)
+    public static int LevelOf(Mechanic mechanic, Subject? subject = null, int from = 1) =>
+        LevelSpec.Numbered.Index().Skip(from - 1)
         .First(row => row.Item.Mechanic == mechanic && row.Item.Subject == (subject ?? row.Item.Subject)).Index + 1;
 
     public TestGame StartPuzzle(int level, GameMode mode = GameMode.Classic)
@@ -37,13 +38,17 @@ public sealed partial class TestGame
     public TestGame WaitForPuzzle() =>
         WaitUntil(() => LevelManager.Instance.selectedLevelMap is { IsLive: true, isFinished: false }, limit: 5).Wait(0.1f);
 
-    /// <summary>Does with the pointer what the level's hints would show, until it is won. The cheer follows a moment later.</summary>
+    /// <summary>
+    /// Does with the pointer what the level's hints would show, until it is won. The cheer follows a moment later.
+    /// </summary>
     public TestGame SolvePuzzle()
     {
         var board = WaitForPuzzle().Board;
         for (var move = 0; move < MostMoves && board.IsLive && !GameController.Instance.isLevelDone; move++) MakeMove().Step(12);
 
-        return board.IsLive && GameController.Instance.isLevelDone ? this : throw Stuck($"Could not solve {board.Map.Name}, {board.Spec}");
+        return board.IsLive && GameController.Instance.isLevelDone
+            ? this
+            : throw Stuck($"Could not solve {board.Map.Name}, {board.Spec}");
     }
 
     /// <summary>The next step of the solution, if there is one to take just now.</summary>
@@ -53,7 +58,11 @@ public sealed partial class TestGame
     public TestGame Trace(params Vector2[] path)
     {
         Press(Camera.WorldToScreen(path[0]));
-        foreach (var point in path.Skip(1).Select(Camera.WorldToScreen)) MovePointer(point, 1 + (int)(Vector2.Distance(Input.Position, point) / Stride));
+        foreach (var point in path.Skip(1).Select(Camera.WorldToScreen))
+        {
+            MovePointer(point, 1 + (int)(Vector2.Distance(Input.Position, point) / Stride));
+        }
+
         Release();
         return this;
     }

@@ -21,6 +21,9 @@ public sealed class BackGroundManager : Singleton<BackGroundManager>
     // An art pixel stays a layout unit in every window, so the board keeps clear of the controls.
     protected override void LateUpdate()
     {
-        if (backGroundImg.IsActive) (Camera.Main.Position, Camera.Main.Size) = (Board.Focus, Viewport.Size.Y / 2 / Picture.PixelsPerUnit);
+        if (backGroundImg.IsActive)
+        {
+            (Camera.Main.Position, Camera.Main.Size) = (Board.Focus, Viewport.Size.Y / 2 / Picture.PixelsPerUnit);
+        }
     }
 }

@@ -18,7 +18,7 @@ public sealed class Board : Node
 
     private readonly List<Func<Vector2[]?>> moves = [];
     private readonly Label question = Kit.Body();
-    private readonly ParticleEmitter fireworks = new("fireworks") { Order = 100 };
+    private readonly ParticleEmitter fireworks = new("fireworks") { Order = 100, UniformScale = 0.6f, Y = 1 };
     private readonly Figure host;
     private bool isCheering;
 
@@ -47,8 +47,11 @@ public sealed class Board : Node
     public AnswerMark Cross { get; } = new("puzzles/cross");
     public AnswerMark Tick { get; } = new("icons/check");
 
-    /// <summary>The points of the world that the pointer should pass next, one for a tap; null when there is nothing to do just now.</summary>
-    public Vector2[]? NextMove => isCheering || Map.isFinished ? null : moves.Select(move => move()).FirstOrDefault(path => path is not null);
+    /// <summary>
+    /// The points of the world that the pointer should pass next, one for a tap; null when there is nothing to do just now.
+    /// </summary>
+    public Vector2[]? NextMove =>
+        isCheering || Map.isFinished ? null : moves.Select(move => move()).FirstOrDefault(path => path is not null);
 
     /// <summary>The nearest place at which a dragged piece cannot be lost.</summary>
     public static Vector2 Confine(Vector2 point) => Vector2.Clamp(point, Middle + Area.Min, Middle + Area.Max);
@@ -65,7 +68,8 @@ public sealed class Board : Node
     /// <summary>Adds a step to the solution, from which hints are given.</summary>
     public void Solve(Func<Vector2[]?> move) => moves.Add(move);
 
-    public void Solve(Func<bool> until, params Node[] path) => Solve(() => until() ? null : [.. path.Select(node => node.WorldPosition)]);
+    public void Solve(Func<bool> until, params Node[] path) =>
+        Solve(() => until() ? null : [.. path.Select(node => node.WorldPosition)]);
 
     public void Cheer()
     {

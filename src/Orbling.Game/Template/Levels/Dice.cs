@@ -1,6 +1,8 @@
 namespace Orbling.Game;
 
-/// <summary>The chance that lays a level out. It has a source of its own, so the layout depends on nothing but the level's seed.</summary>
+/// <summary>
+/// The chance that lays a level out. It has a source of its own, so the layout depends on nothing but the level's seed.
+/// </summary>
 public sealed class Dice(int seed)
 {
     private readonly Random source = new(seed);

@@ -28,7 +28,8 @@ public sealed class GuideHand : Node
             yield return Wait.For(this.ScaleTo(1, Pause).Eased(Ease.InBack));
             foreach (var point in path.Skip(1))
             {
-                yield return Wait.For(this.MoveInWorldTo(point, Vector2.Distance(WorldPosition, point) / Speed).Eased(Ease.Linear));
+                yield return Wait.For(this.MoveInWorldTo(point, Vector2.Distance(WorldPosition, point) / Speed)
+                    .Eased(Ease.Linear));
             }
 
             yield return Wait.For(this.FadeTo(0, Pause / 2).Delayed(Pause));

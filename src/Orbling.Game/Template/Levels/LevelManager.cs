@@ -25,7 +25,8 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     public bool hasChapter(int chapter) => chapter >= 0 && chapter < TotalChapter;
 
-    public bool IsFinishedAll() => totalLevels.Index().All(mode => PrefInfo.GetTotalUnlockedLevel((GameMode)mode.Index) > mode.Item);
+    public bool IsFinishedAll() =>
+        totalLevels.Index().All(mode => PrefInfo.GetTotalUnlockedLevel((GameMode)mode.Index) > mode.Item);
 
     /// <summary>Shows a level afresh in the next frame. Numbered levels count from 1, those of a pack from 0.</summary>
     public void SetUp(int level, int mode, int? pack = null)
@@ -57,7 +58,9 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     private LevelMap? Load(int level, int? pack)
     {
-        var spec = pack is { } id ? LevelSpec.Pack(id).ElementAtOrDefault(level) : LevelSpec.Numbered.ElementAtOrDefault(level - 1);
+        var spec = pack is { } id
+            ? LevelSpec.Pack(id).ElementAtOrDefault(level)
+            : LevelSpec.Numbered.ElementAtOrDefault(level - 1);
         if (spec is null) return null;
         var map = LevelBuilder.Build(spec).Named($"Level {level}").Hidden();
         selectedLevelMap?.Destroy();

@@ -1,6 +1,8 @@
 namespace Orbling.Game;
 
-/// <summary>The root of a loaded level. Its first child is a hidden template, and every attempt plays on a fresh copy of that.</summary>
+/// <summary>
+/// The root of a loaded level. Its first child is a hidden template, and every attempt plays on a fresh copy of that.
+/// </summary>
 public abstract class LevelMap : Node
 {
     private int t;

@@ -1,9 +1,14 @@
 namespace Orbling.Game;
 
 /// <summary>How a puzzle is played. Each has a builder in <see cref="LevelBuilder"/>.</summary>
-public enum Mechanic { Slots, Arrange, Zone, Jigsaw, Pairs, Chains, Balls, Points, Rows, Groups, Memory, Rotate, Fold, Scratch, Tap }
+public enum Mechanic
+{
+    Slots, Arrange, Zone, Jigsaw, Pairs, Chains, Balls, Points, Rows, Groups, Memory, Rotate, Fold, Scratch, Tap,
+}
 
-/// <summary>What a puzzle is about. Those up to <see cref="Sums"/> are things with a clue each, and suit every matching mechanic.</summary>
+/// <summary>
+/// What a puzzle is about. Those up to <see cref="Sums"/> are things with a clue each, and suit every matching mechanic.
+/// </summary>
 public enum Subject
 {
     Flags, Names, Maps, Shadows, Fighters, Hats, Weapons, Moods, Counts, Sums,

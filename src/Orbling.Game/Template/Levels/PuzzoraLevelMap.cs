@@ -1,6 +1,8 @@
 namespace Orbling.Game;
 
-/// <summary>How a level gives its hint. The six from <see cref="ColorPicture"/> on are general advice, each with a text of its name.</summary>
+/// <summary>
+/// How a level gives its hint. The six from <see cref="ColorPicture"/> on are general advice, each with a text of its name.
+/// </summary>
 public enum HintType { Text, Image, NoHint, Other, ColorPicture, CorrectGroup, TwoCard, MatchShadow, SortObject, MatchTwo, Anim }
 
 /// <summary>A level that reports its end to the <see cref="GameController"/> and knows how to give a hint.</summary>

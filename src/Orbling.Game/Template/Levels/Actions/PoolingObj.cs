@@ -31,7 +31,11 @@ public sealed class PoolingObj(Func<Node>[] objPools, Node initPoint) : Node
         countDrop++;
         var drop = Add(Rng.Pick(objPools)());
         drop.WorldPosition = initPoint.WorldPosition;
-        if (tar is not null) drop.Get<Body>()?.AddForce(Maths.Direction((tar.WorldPosition - drop.WorldPosition).Degrees()) * force);
+        if (tar is not null)
+        {
+            drop.Get<Body>()?.AddForce(Maths.Direction((tar.WorldPosition - drop.WorldPosition).Degrees()) * force);
+        }
+
         if (Time.Now <= delaySfx) return;
         delaySfx = Time.Now + SoundGap;
         SoundManager.Instance.PlaySFX(dropClip, SoundVolume);

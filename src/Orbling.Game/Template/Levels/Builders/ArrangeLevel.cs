@@ -48,7 +48,8 @@ public static class ArrangeLevel
         var given = Enumerable.Range(0, balls.Length).ToHashSet();
         foreach (var cell in dice.Order(balls.Length))
         {
-            var seen = given.Where(other => other / side == cell / side || other % side == cell % side).Select(other => balls[other]);
+            var seen = given.Where(other => other / side == cell / side || other % side == cell % side)
+                .Select(other => balls[other]);
             if (balls.Length - given.Count < board.Spec.Size && seen.Distinct().Count() == side) given.Remove(cell);
         }
 
@@ -77,8 +78,10 @@ public static class ArrangeLevel
         board.Static.Add(Prop.Card(size).Put(at));
         var zone = game.Add(new PointCheckCorrect(id).Put(at).With(Collider.Box(size, trigger: true)));
         game.listCheckCorrectPoints.Add(zone);
-        board.Solve(() => !zone.isCorrect && game.dragObjs.Find(IsSpare) is { } piece ? [piece.WorldPosition, zone.WorldPosition] : null);
+        board.Solve(() =>
+            !zone.isCorrect && game.dragObjs.Find(IsSpare) is { } piece ? [piece.WorldPosition, zone.WorldPosition] : null);
 
-        bool IsSpare(DragableObj piece) => piece.id == id && !game.listCheckCorrectPoints.Exists(other => other.listChild is [var first, ..] && first == piece);
+        bool IsSpare(DragableObj piece) =>
+            piece.id == id && !game.listCheckCorrectPoints.Exists(other => other.listChild is [var first, ..] && first == piece);
     }
 }

@@ -14,8 +14,10 @@ public static class ConnectLevels
         board.Ask(Match.Question(board.Spec.Subject));
         foreach (var (key, match) in matches.Index())
         {
-            var left = End(board, new ConnectPoint(0, key, Frame(size), Anchor(-1)), match.Thing(), new Vector2(-Outer, rows[key]), size);
-            var right = End(board, new ConnectPoint(1, key, Frame(size), Anchor(1)), match.Clue(), new Vector2(Outer, rows[order[key]]), size);
+            var left = End(board, new ConnectPoint(0, key, Frame(size), Anchor(-1)), match.Thing(),
+                new Vector2(-Outer, rows[key]), size);
+            var right = End(board, new ConnectPoint(1, key, Frame(size), Anchor(1)), match.Clue(),
+                new Vector2(Outer, rows[order[key]]), size);
             game.With(left, right).listPoints.AddRange([left, right]);
             board.Solve(() => left.otherPoint == right ? null : [left.WorldPosition, .. Between(left, right)]);
         }
@@ -31,10 +33,14 @@ public static class ConnectLevels
         {
             var middle = new ConnectMidPoint(key, Prop.Panel(RoundGlow, new Vector2(1.22f)), MiddleRadius).Moved(0, rows[key]);
             middle.With(Collider.Circle(MiddleRadius), match.Thing().Tweak(thing => thing.Order = 8));
-            var left = End(board, new ConnectPoint230(key, isLeft: true, Frame(size), Anchor(-1)), match.Clue(), new Vector2(-Outer, rows[leftOrder[key]]), size);
-            var right = End(board, new ConnectPoint230(key, isLeft: false, Frame(size), Anchor(1)), (match.SecondClue ?? match.Clue)(), new Vector2(Outer, rows[rightOrder[key]]), size);
+            var left = End(board, new ConnectPoint230(key, isLeft: true, Frame(size), Anchor(-1)), match.Clue(),
+                new Vector2(-Outer, rows[leftOrder[key]]), size);
+            var right = End(board, new ConnectPoint230(key, isLeft: false, Frame(size), Anchor(1)),
+                (match.SecondClue ?? match.Clue)(), new Vector2(Outer, rows[rightOrder[key]]), size);
             game.With(left, middle, right).listPoints.Add(middle);
-            board.Solve(() => left.midPoint == middle && right.midPoint == middle ? null : [left.WorldPosition, .. Between(left, middle), .. Between(middle, right)]);
+            board.Solve(() => left.midPoint == middle && right.midPoint == middle
+                ? null
+                : [left.WorldPosition, .. Between(left, middle), .. Between(middle, right)]);
         }
     }
 
@@ -42,7 +48,8 @@ public static class ConnectLevels
     {
         var count = board.Spec.Size;
         var size = new Vector2(CardWidth, Math.Min(Board.Area.Height / count - 0.16f, 1.6f));
-        return (Match.Deal(board, count), size, [.. Board.Area.Cells(count, columns: 1).Select(at => at.Y)], board.Dice.Order(count));
+        return (Match.Deal(board, count), size, [.. Board.Area.Cells(count, columns: 1).Select(at => at.Y)],
+            board.Dice.Order(count));
     }
 
     /// <summary>The edge of a card that faces the middle, for the column on that side.</summary>

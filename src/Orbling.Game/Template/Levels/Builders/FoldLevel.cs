@@ -20,7 +20,8 @@ public static class FoldLevel
         board.Static.With(Prop.Card(Board.Area.Size));
         outline.Add(Prop.Art(board.Dice.Pick(Cast.All.Treasures), 0.9f).Put(track[^1])).Order = 1;
 
-        var last = game.Add(new ObjectPart("puzzles/post", parent: null) { Order = 20 }.Put(root).With(Collider.Circle(0.1f, layer: GhostLayer)));
+        var last = game.Add(new ObjectPart("puzzles/post", parent: null) { Order = 20 }.Put(root)
+            .With(Collider.Circle(0.1f, layer: GhostLayer)));
         var (lastPlace, lastTip) = ((Node)last, Vector2.Zero);
         var tip = new Vector2(Length / 2, 0);
         for (var index = 0; index < board.Spec.Size; index++)
@@ -30,7 +31,8 @@ public static class FoldLevel
             var link = game.Add(Between(new ObjectPart("puzzles/link", place) { Order = 10 - index }, arm, index));
             outline.Add(Between(new Sprite("puzzles/link-outline"), track, index));
             link.rb.Damping = Drag;
-            link.With(Collider.Box(new Vector2(Length - 0.1f, 0.6f), layer: GhostLayer), new Hinge(last.rb, -tip), Contact(new ActivePoint(index, spark), tip));
+            link.With(Collider.Box(new Vector2(Length - 0.1f, 0.6f), layer: GhostLayer), new Hinge(last.rb, -tip),
+                Contact(new ActivePoint(index, spark), tip));
 
             // A hinge at either end keeps a link's weight in its middle, where a drag can swing it.
             last.With(new Hinge(link.rb, lastTip), Contact(new TriggerPoint(index), Local(lastPlace, track[index + 1])));
@@ -40,7 +42,8 @@ public static class FoldLevel
 
         var rider = game.Add(new Node { Order = 15 }.Put(arm[^1]).With(Prop.Ball(board.Dice.Pick(Cast.Countries)).Grown(0.85f)));
         rider.Attach(Collider.Circle(0.3f, layer: GhostLayer));
-        last.Attach(new Hinge(rider.Attach(new Body { GravityScale = 0, FixedRotation = true, Damping = Drag, Mass = 0.3f }), tip));
+        var body = rider.Attach(new Body { GravityScale = 0, FixedRotation = true, Damping = Drag, Mass = 0.3f });
+        last.Attach(new Hinge(body, tip));
     }
 
     private static void Solve(Board board, ObjectPart link, Node place) => board.Solve(() =>
@@ -56,7 +59,8 @@ public static class FoldLevel
         for (var angle = heading; joints.Count <= board.Spec.Size; angle += board.Dice.Pick([-90, -45, 45, 90]))
         {
             var next = joints[^1] + Maths.Direction(angle) * Length;
-            if (!Board.Area.Inflate(-0.5f).Contains(next) || joints.Exists(joint => Vector2.Distance(joint, next) < Length - 0.1f))
+            if (!Board.Area.Inflate(-0.5f).Contains(next)
+                || joints.Exists(joint => Vector2.Distance(joint, next) < Length - 0.1f))
             {
                 return Walk(board, root, heading + board.Dice.Roll(-1, 1));
             }
@@ -70,7 +74,8 @@ public static class FoldLevel
     private static T Between<T>(T node, Vector2[] joints, int index) where T : Node =>
         node.Put((joints[index] + joints[index + 1]) / 2).Turned((joints[index + 1] - joints[index]).Degrees());
 
-    private static Vector2 Local(Node place, Vector2 point) => Vector2.Transform(point, Maths.Compose(place.Position, place.Rotation, Vector2.One).Inverse());
+    private static Vector2 Local(Node place, Vector2 point) =>
+        Vector2.Transform(point, Maths.Compose(place.Position, place.Rotation, Vector2.One).Inverse());
 
     private static Node Contact(Node point, Vector2 at) => point.Put(at).With(Collider.Circle(PlugRadius, trigger: true));
 }

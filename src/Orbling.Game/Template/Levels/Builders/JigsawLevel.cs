@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>A postcard cut into tiles. When it is whole, a ball gets its eyes and anything else a twinkle.</summary>
 public static class JigsawLevel
 {
-    private const float Side = 3.54f, FrameY = 1.85f;
+    private const float Side = 3.54f, FrameY = 1.85f, SubjectShare = 0.8f;
 
     /// <summary>Up to this many tiles, the picture shows faintly in the frame.</summary>
     private const int MostWithGuide = 6;
@@ -14,13 +14,14 @@ public static class JigsawLevel
     {
         var count = board.Spec.Size;
         var columns = (int)MathF.Ceiling(MathF.Sqrt(count));
-        var (rows, postcard) = (count / columns, Postcard.Of(Postcard.Subject(board, "figures/ball")));
+        var (rows, postcard) = (count / columns, Postcard.Of(Postcard.Subject(board, "figures/ball"), SubjectShare));
         var tile = new Vector2(Side / columns, Side / rows);
         board.Ask("Jigsaw");
         board.Map.hintSprite = postcard;
 
         var frame = board.Dynamic.Add(new Node().Moved(0, FrameY));
-        var game = board.Play(new DragToCombineController(board.Map) { piecesCount = count + 1, m = frame.Attach(new MoveToCenter()), timeDelayFinish = 1 });
+        var glide = frame.Attach(new MoveToCenter());
+        var game = board.Play(new DragToCombineController(board.Map) { piecesCount = count + 1, m = glide, timeDelayFinish = 1 });
         frame.With(Prop.Card(new Vector2(Side + 0.24f)), game);
         if (count <= MostWithGuide) frame.Add(Prop.Art(postcard, Side)).Alpha = 0.25f;
 
@@ -32,7 +33,8 @@ public static class JigsawLevel
         {
             var look = Prop.Art(Postcard.Tile(postcard, id, columns, rows), Math.Max(tile.X, tile.Y));
             var edge = Prop.Panel(Edge, tile);
-            var piece = game.Add(new DragableObj(id, radius: 0.1f) { notAutoMove = true }.Put(places[order[id]] - frame.Position).With(look, edge));
+            var piece = game.Add(new DragableObj(id, radius: 0.1f) { notAutoMove = true }.Put(places[order[id]] - frame.Position)
+                .With(look, edge));
             var slot = frame.Add(new PointCheckCombine(id, game) { onAction = PuzzleSounds.Appear }.Put(at));
             slot.With(Collider.Box(tile * 0.8f, trigger: true), Prop.Panel(Edge, tile));
             game.onWin += () => edge.FadeTo(0, 0.3f);
@@ -40,7 +42,7 @@ public static class JigsawLevel
         }
 
         var touch = board.Spec.Subject == Subject.Flags
-            ? new Sprite("figures/eyes-happy").Scaled(Side * Postcard.SubjectShare / 1.08f)
+            ? new Sprite("figures/eyes-happy").Scaled(Side * SubjectShare / 1.08f)
             : new Sprite("effects/twinkle").Scaled(2).Moved(1.1f, 1.1f).With(Motion.Spin(4));
         game.Add(new Node { Order = 20 }.Moved(0, 3).With(touch).Hidden());
         game.onWin += game.MoveToLv25;

@@ -1,6 +1,8 @@
 namespace Orbling.Game;
 
-/// <summary>The layout that the matching puzzles share: a card for each clue above, and the things mixed up in a tray below.</summary>
+/// <summary>
+/// The layout that the matching puzzles share: a card for each clue above, and the things mixed up in a tray below.
+/// </summary>
 public static class MatchLayout
 {
     /// <summary>What a target's trigger may cover without reaching its neighbour's.</summary>
@@ -25,7 +27,8 @@ public static class MatchLayout
 
     /// <summary>A trigger over the whole card, for a target that lies where <see cref="Cards"/> said.</summary>
     public static Collider CardTrigger(Board board) =>
-        Collider.Box(CardSize - new Vector2(0.4f), new Vector2(0, Match.Covers(board.Spec.Subject) ? 0 : SocketDrop), trigger: true);
+        Collider.Box(CardSize - new Vector2(0.4f), new Vector2(0, Match.Covers(board.Spec.Subject) ? 0 : SocketDrop),
+            trigger: true);
 
     /// <summary>Puts a piece for each match in the tray; its id is the match's index.</summary>
     public static T[] Pieces<T>(Board board, Match[] matches, Func<int, T> make) where T : Piece
@@ -35,6 +38,10 @@ public static class MatchLayout
         var scale = Match.Covers(board.Spec.Subject) ? CoverScale : ThingScale - 0.1f;
         return [.. matches.Select((match, id) => make(id).Put(places[id]).With(match.Thing().Grown(scale)))];
     }
+
+    /// <summary>The one clue of a level that asks a single question, at the top of the board.</summary>
+    public static void Wanted(Board board, Match match) =>
+        board.Static.Add(Prop.Card(new Vector2(2.6f, 1.5f)).Moved(0, 3.05f).With(match.Clue().Grown(1.15f)));
 
     /// <summary>From four on, a spare thing keeps the last move from being a gift.</summary>
     public static int Spares(Board board) => board.Spec.Size >= 4 ? 1 : 0;

@@ -38,14 +38,14 @@ public static class RotateLevel
     private static float Picture(Board board, Node dial, Node disc)
     {
         const float Side = 6;
-        var postcard = Postcard.Of(Postcard.Subject(board, "puzzles/ball"));
+        var postcard = Postcard.Of(Postcard.Subject(board, "puzzles/ball"), share: 0.5f);
         var (cut, hole) = (Prop.Art(postcard, Side), Prop.Art("puzzles/brush", 2 * Radius));
         var mask = hole.Find<Sprite>()!;
         (cut.Find<Sprite>()!.Mask, mask.Visible) = (mask, false);
         board.Ask("Turn");
         dial.With(Prop.Card(new Vector2(Side + 0.24f)), Prop.Art(postcard, Side));
         disc.With(cut, hole, Prop.Art("puzzles/dial", 2 * Radius + 0.5f)).Rotation = board.Dice.Between(70, 290);
-        return 14f - 2 * board.Spec.Size;
+        return 15f - 2 * board.Spec.Size;
     }
 
     private static float Wheel(Board board, Node dial, Node disc, BaseLevel level)
@@ -54,7 +54,7 @@ public static class RotateLevel
         var step = 360f / matches.Length;
         var top = dial.Add(new Node().Moved(0, Radius));
         board.Ask("Wheel");
-        board.Static.Add(Prop.Card(new Vector2(2.6f, 1.5f)).Moved(0, 3.05f).With(matches[0].Clue().Grown(1.15f)));
+        MatchLayout.Wanted(board, matches[0]);
         dial.Add(Prop.Art("kit/pointer", 0.8f).Moved(0, Radius + 0.9f)).Order = 5;
         disc.With(Prop.Art("puzzles/wheel", 2 * Radius + 1.5f)).Rotation = step * (board.Dice.Roll(1, matches.Length - 2) + 0.5f);
         foreach (var (index, match) in matches.Index())

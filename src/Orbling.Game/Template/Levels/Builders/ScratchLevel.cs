@@ -13,10 +13,12 @@ public static class ScratchLevel
         var mask = level.Add(new DrawMask(sand, "puzzles/brush"));
         var places = board.Dice.Mix(Pit.Inflate(-0.3f).Cells(16, columns: 4));
         board.Ask("Scratch");
-        board.Static.With(Prop.Card(Pit.Size).Put(Pit.Center), Prop.Card(new Vector2(2.6f, 1.5f)).Moved(0, 3.05f).With(matches[0].Clue().Grown(1.15f)));
+        board.Static.Add(Prop.Card(Pit.Size).Put(Pit.Center));
+        MatchLayout.Wanted(board, matches[0]);
         foreach (var (index, match) in matches.Index())
         {
-            var thing = level.Add(match.Thing().Grown(1).Put(places[index] + 0.18f * Maths.Direction(board.Dice.Between(0, 360))));
+            var thing = level.Add(match.Thing().Grown(1)
+                .Put(places[index] + 0.18f * Maths.Direction(board.Dice.Between(0, 360))));
             var touch = thing.Attach(Collider.Circle(0.5f));
             touch.Enabled = false;
             mask.onPaint += () => touch.Enabled = mask.IsPainted(thing.WorldPosition);

@@ -34,7 +34,9 @@ public static class SlotsLevel
         }
     }
 
-    /// <summary>A round of as many balls as the level's size is shown at least twice. The gap takes any ball, and a wrong one loses.</summary>
+    /// <summary>
+    /// A round of as many balls as the level's size is shown at least twice. The gap takes any ball, and a wrong one loses.
+    /// </summary>
     private static void Pattern(Board board, DragController game)
     {
         var (dice, period) = (board.Dice, board.Spec.Size);
@@ -42,7 +44,8 @@ public static class SlotsLevel
         var round = dice.Mix(Enumerable.Range(0, period).Select(index => index % Math.Clamp(period - 1, 2, 4)));
         var shown = 2 * period + dice.Roll(1, period - 1);
         var places = Board.Upper.Inflate(-0.2f).Cells(shown + 1, columns: period == 5 ? 4 : period == 4 ? 5 : 4);
-        board.Static.With(Prop.Card(Board.Upper.Size).Put(Board.Upper.Center), Prop.Socket(1.1f).Put(places[^1]).With(Prop.Digits("?")));
+        board.Static.With(Prop.Card(Board.Upper.Size).Put(Board.Upper.Center),
+            Prop.Socket(1.1f).Put(places[^1]).With(Prop.Digits("?")));
         board.Static.With(places[..^1].Select((at, index) => Prop.Ball(countries[round[index % period]]).Put(at)));
 
         var gap = game.Add(new PointCheck(0).Put(places[^1]).With(Collider.Circle(0.7f, trigger: true)));

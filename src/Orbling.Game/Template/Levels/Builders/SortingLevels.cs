@@ -16,13 +16,15 @@ public static class SortingLevels
         board.Static.With(Prop.Tray(Board.Tray), Prop.Art("kit/rays", 2.4f).Put(Board.Tray.Center).With(Motion.Spin()));
         foreach (var (id, at) in Board.Upper.Cells(kinds.Length, columns: 1).Index())
         {
-            var sign = Prop.Panel(Styles.Card(Tone.Gold), size with { X = 1.7f }).Moved(-2.3f, 0).With(kinds[id].Sign().Grown(0.88f));
+            var sign = Prop.Panel(Styles.Card(Tone.Gold), size with { X = 1.7f }).Moved(-2.3f, 0)
+                .With(kinds[id].Sign().Grown(0.88f));
             board.Static.Add(Prop.Card(size).Put(at).With(sign));
             var row = game.Add(new EmojiRow(id, board.Cross).Put(at).With(Collider.Box(size, trigger: true)));
             foreach (var slot in Rect.Around(new Vector2(0.82f, 0), new Vector2(4.4f, 1)).Cells(count / kinds.Length, columns: 4))
             {
                 var look = new Node().With(kinds[id].Member(row.Children.Count).Grown(0.92f));
-                var emoji = new EmojiObj(id) { anim = look.Attach(Motion.Pulse(0.25f)) }.Put(Board.Tray.Center).With(look).Hidden();
+                var emoji = new EmojiObj(id) { anim = look.Attach(Motion.Pulse(0.25f)) }.Put(Board.Tray.Center).With(look)
+                    .Hidden();
                 row.Add(Prop.Socket(0.92f).Put(slot));
                 queue.Add(game.Add(emoji));
                 board.Solve(() => !emoji.IsLive || emoji.isSetted || emoji.autoMove, emoji, row);
@@ -37,7 +39,7 @@ public static class SortingLevels
     {
         var game = board.Play(new EmojiGroupDrag(board.Map, board.Tick, board.Cross));
         var matches = Match.Deal(board, board.Spec.Size + 1);
-        var (tray, card) = (Board.Area with { Height = 3.9f }, new Vector2(3.4f, 3.4f));
+        var (tray, card) = (Board.Area with { Height = 3.9f }, new Vector2(3.4f, 3.3f));
         var places = board.Dice.Mix(tray.Spread(matches.Length, mostInRow: 4));
         board.Ask("Groups");
         board.Static.Add(Prop.Tray(tray));
@@ -48,8 +50,9 @@ public static class SortingLevels
 
             // The zone stands where its object comes to rest.
             var rise = Match.Covers(board.Spec.Subject) ? 0 : 0.9f;
-            var zone = game.Add(new EmojiGroupCheck(id) { contactTag = ThingTag, IsActive = id == 0 }.Moved(0, 2.05f - rise));
-            zone.With(Collider.Box(card - new Vector2(0.6f), new Vector2(0, rise), trigger: true), Prop.Card(card).Moved(0, rise));
+            var zone = game.Add(new EmojiGroupCheck(id) { contactTag = ThingTag, IsActive = id == 0 }.Moved(0, 2 - rise));
+            zone.With(Collider.Box(card - new Vector2(0.6f), new Vector2(0, rise), trigger: true),
+                Prop.Card(card).Moved(0, rise));
             if (rise == 0) zone.Add(match.Clue().Grown(1.8f));
             else zone.With(match.Clue().Grown(1.45f).Moved(0, 1.6f), Prop.Socket(1.2f));
             game.listCheck.Add(zone);

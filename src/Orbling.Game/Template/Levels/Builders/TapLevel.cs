@@ -12,8 +12,9 @@ public static class TapLevel
         var level = board.Dynamic.Add(new BaseLevel(board.Map) { falseObject = board.Cross, onWin = board.Cheer });
         level.onWin += EndTaps;
         level.onLose += EndTaps;
-        Action<Board, BaseLevel> build = board.Spec.Subject switch { Subject.Zombies => Zombies, Subject.Coins => Coins, _ => HowMany };
-        build(board, level);
+        if (board.Spec.Subject == Subject.Zombies) Zombies(board, level);
+        else if (board.Spec.Subject == Subject.Coins) Coins(board, level);
+        else HowMany(board, level);
 
         void EndTaps() => level.FindAll<TapToAction>().ForEach(tap => tap.Deactive());
     }
@@ -53,15 +54,18 @@ public static class TapLevel
     private static void Zombies(Board board, BaseLevel level)
     {
         var (dice, count) = (board.Dice, board.Spec.Size);
-        var counter = Race(board, level, count, seconds: 5 + 0.6f * count);
+        var counter = Race(board, level, count, seconds: 9 + 0.3f * count);
         var countries = dice.Mix(Cast.Countries);
         var thump = level.Attach(new PlaySfxObj("units/thump"));
         board.Ask("Zombies");
         foreach (var (index, at) in dice.Mix(Field.Inflate(-0.3f).Spread(Math.Min(2 * count + 3, 20), mostInRow: 4)).Index())
         {
             var isZombie = index < count;
-            var look = isZombie ? Prop.Zombie(dice.Pick(Cast.All.Zombies)) : new Figure(dice.Pick(Cast.All.Fighters), countries[index]).Grown(0.8f);
-            var stroll = Motion.Bob(Maths.Direction(dice.Between(0, 360)) * Math.Min(0.03f * count, 0.25f), dice.Between(0.8f, 1.6f));
+            var look = isZombie
+                ? Prop.Zombie(dice.Pick(Cast.All.Zombies))
+                : new Figure(dice.Pick(Cast.All.Fighters), countries[index]).Grown(0.72f);
+            var stroll = Motion.Bob(Maths.Direction(dice.Between(0, 360)) * Math.Min(0.03f * count, 0.25f),
+                dice.Between(0.8f, 1.6f));
             var ball = level.Add(new Node().Put(at)).Add(new Node().With(look, stroll, Collider.Circle(0.5f)));
             ball.Attach(new TapToAction(isZombie ? () => Hit(ball) : () => level.ShowFalseAndReplay(ball, ReplayDelay)));
             if (isZombie) board.Solve(() => ball.Get<TapToAction>()!.isDeactive, ball);
@@ -83,15 +87,19 @@ public static class TapLevel
         var count = board.Spec.Size;
         var counter = Race(board, level, count, seconds: 7 + 1.25f * Interval * count);
         var game = level.Add(new DragController(board.Map) { dir = Vector2.UnitX });
-        var basket = game.AddPiece(new DragableObj(0) { notAutoMove = true }.Moved(0, Floor).With(Prop.Art("puzzles/basket", 1.5f)));
-        var cloud = new Node { Order = 5 }.With(Prop.Art("effects/rain-cloud", 1.5f), Motion.Bob(new Vector2(2 * Sweep, 0), 6.5f - 0.2f * count));
+        var basket = game.AddPiece(new DragableObj(0) { notAutoMove = true }.Moved(0, Floor)
+            .With(Prop.Art("puzzles/basket", 1.5f)));
+        var cloud = new Node { Order = 5 }
+            .With(Prop.Art("effects/rain-cloud", 1.5f), Motion.Bob(new Vector2(2 * Sweep, 0), 6.5f - 0.2f * count));
         var fall = 0.15f + 0.015f * count;
         var rain = level.Add(new PoolingObj([() => Coin(fall)], cloud) { delayTime = Interval });
         board.Ask("Catch");
         level.With(new Node().Moved(-Sweep, 2.2f).With(cloud), new StartActionSp(rain.StartDrop));
         level.onWin += rain.StopDrop;
-        basket.Add(new Node().Moved(0, 0.3f).With(Collider.Box(new Vector2(1.3f, 0.3f), trigger: true), new TriggerAction(Caught)));
-        level.Add(new Node().Moved(0, Floor - 1.2f).With(Collider.Box(new Vector2(20, 1), trigger: true), new TriggerAction(coin => coin.IsActive = false)));
+        basket.Add(new Node().Moved(0, 0.3f)
+            .With(Collider.Box(new Vector2(1.3f, 0.3f), trigger: true), new TriggerAction(Caught)));
+        level.Add(new Node().Moved(0, Floor - 1.2f)
+            .With(Collider.Box(new Vector2(20, 1), trigger: true), new TriggerAction(coin => coin.IsActive = false)));
         board.Solve(() => rain.Children.FirstOrDefault(coin => coin.IsActive && coin.Y > Floor) is { } coin
             ? [basket.WorldPosition, basket.WorldPosition.WithX(coin.WorldPosition.X)]
             : null);
@@ -105,7 +113,8 @@ public static class TapLevel
     }
 
     private static Node Coin(float gravity) =>
-        Prop.Art("icons/coin", 0.6f).With(new Body { GravityScale = gravity }, Collider.Circle(0.25f)).Tweak(coin => coin.Tag = TriggerAction.PlayerTag);
+        Prop.Art("icons/coin", 0.6f).With(new Body { GravityScale = gravity }, Collider.Circle(0.25f))
+            .Tweak(coin => coin.Tag = TriggerAction.PlayerTag);
 
     /// <summary>A count to be reached before a clock runs out. Both are shown above the field.</summary>
     private static CounterAction Race(Board board, BaseLevel level, int target, float seconds)

@@ -19,7 +19,8 @@ public static class ZoneLevel
             .With(Prop.Art("icons/check", 0.6f).Moved(-0.85f, 0), kinds[0].Sign().Grown(0.85f).Moved(0.4f, 0.03f)));
         game.Add(new PointCheckOverlap().Put(Board.Upper.Center).With(Collider.Box(Board.Upper.Size, trigger: true)));
 
-        var places = board.Dice.Mix((Board.Upper with { Height = 3.7f }).Inflate(-0.1f).Spread(count, mostInRow: count > 12 ? 5 : 4));
+        var places = board.Dice.Mix((Board.Upper with { Height = 3.7f }).Inflate(-0.1f)
+            .Spread(count, mostInRow: count > 12 ? 5 : 4));
         var exits = Board.Tray.Cells(count * 2 / 5, columns: 6);
         foreach (var (index, at) in places.Index())
         {
@@ -29,7 +30,8 @@ public static class ZoneLevel
                 continue;
             }
 
-            var stranger = game.AddPiece(new DragableObj(0) { notAutoMove = true }.Put(at).With(kinds[1 + index % (kinds.Length - 1)].Member(index)));
+            var stranger = game.AddPiece(new DragableObj(0) { notAutoMove = true }.Put(at)
+                .With(kinds[1 + index % (kinds.Length - 1)].Member(index)));
             var exit = board.Static.Add(new Node().Put(exits[index]));
             board.Solve(() => !Board.Upper.Inflate(0.3f).Contains(stranger.Position), stranger, exit);
         }
@@ -44,7 +46,11 @@ public static class ZoneLevel
         var countries = board.Dice.Draw(Cast.Countries, board.Spec.Size + 1);
         var count = 2 * board.Spec.Size + 1;
         var places = board.Dice.Mix(Board.Upper.Inflate(-0.15f).Spread(count, mostInRow: 5));
-        foreach (var (index, at) in places[..^1].Index()) game.AddPiece(Decoy(board).Put(at).With(Prop.Ball(countries[index / 2])));
+        foreach (var (index, at) in places[..^1].Index())
+        {
+            game.AddPiece(Decoy(board).Put(at).With(Prop.Ball(countries[index / 2])));
+        }
+
         var loner = game.AddPiece(new DragableObj(0) { notAutoMove = true }.Put(places[^1]).With(Prop.Ball(countries[^1])));
         game.actionPreFinish += () => loner.MoveParen(stage);
         board.Solve(() => game.IsSolved, loner, stage);

@@ -10,19 +10,22 @@ public sealed record Category(Func<Node> Sign, Func<int, Node> Member)
         return board.Spec.Subject switch
         {
             Subject.Zombies => [Of(Prop.Ball, Cast.Countries), Of(Prop.Zombie, cast.Zombies)],
-            Subject.Kinds => dice.Mix([OfArt(cast.Hats), OfArt(cast.Weapons), OfArt(cast.Treasures), Of(Prop.Ball, Cast.Countries)]),
-            Subject.Moods => [.. dice.Draw(cast.Moods, 4).Select(mood => Of(country => Prop.Face(country, mood), Cast.Countries))],
-            Subject.Continents =>
-            [
-                .. dice.Mix(cast.Continents).Select(continent =>
-                    Of(Prop.Ball, continent.Value.Select(Cast.Country)) with { Sign = () => Prop.Words($"/Continent/{continent.Key}").Grown(0.85f) }),
-            ],
+            Subject.Kinds =>
+                dice.Mix([OfArt(cast.Hats), OfArt(cast.Weapons), OfArt(cast.Treasures), Of(Prop.Ball, Cast.Countries)]),
+            Subject.Moods =>
+                [.. dice.Draw(cast.Moods, 4).Select(mood => Of(country => Prop.Face(country, mood), Cast.Countries))],
+            Subject.Continents => [.. dice.Mix(cast.Continents.Keys).Select(OfContinent)],
             Subject.Sums =>
             [
                 .. dice.Draw(Enumerable.Range(board.Spec.Size + 2, 6), 4).Select(number =>
                     new Category(() => Prop.Digits($"= {number}"), _ => Prop.Token(Match.SumFor(number, dice)))),
             ],
             var other => throw new ContentException("puzzles", $"{board.Spec.Mechanic} cannot be played with {other}"),
+        };
+
+        Category OfContinent(string name) => Of(Prop.Ball, cast.Continents[name].Select(Cast.Country)) with
+        {
+            Sign = () => Prop.Words($"/Continent/{name}").Grown(0.95f),
         };
 
         Category OfArt(string[] art) => Of(path => Prop.Art(path), art);

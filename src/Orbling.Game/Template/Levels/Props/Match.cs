@@ -9,7 +9,8 @@ public sealed record Match(Func<Node> Thing, Func<Node> Clue, Func<Node>? Second
         subject is Subject.Shadows or Subject.Bomb or Subject.Fighters or Subject.Hats or Subject.Weapons;
 
     /// <summary>The question that goes with a subject.</summary>
-    public static string Question(Subject subject) => $"{(subject is Subject.Fighters or Subject.Weapons ? Subject.Shadows : subject)}";
+    public static string Question(Subject subject) =>
+        $"{(subject is Subject.Fighters or Subject.Weapons ? Subject.Shadows : subject)}";
 
     /// <summary>So many matches of the board's subject, no two alike.</summary>
     public static Match[] Deal(Board board, int count)
@@ -26,8 +27,11 @@ public sealed record Match(Func<Node> Thing, Func<Node> Clue, Func<Node>? Second
             Subject.Weapons => [.. dice.Draw(cast.Weapons, count).Select(ByShadow)],
             Subject.Fighters => [.. dice.Draw(cast.Fighters, count).Zip(countries, ByFigure)],
             Subject.Hats => [.. dice.Draw(cast.Hats, count).Zip(countries, ByWearer)],
-            Subject.Moods => [.. dice.Draw(cast.Moods, count).Select((mood, i) => ByMood(mood, countries.AsSpan(3 * i, 3).ToArray()))],
-            Subject.Counts => [.. dice.Draw(Enumerable.Range(1, Math.Min(count + 3, 9)), count).Select(n => ByCount(n, dice.Draw(cast.Things, 2)))],
+            Subject.Moods =>
+                [.. dice.Draw(cast.Moods, count).Select((mood, i) => ByMood(mood, countries.AsSpan(3 * i, 3).ToArray()))],
+            Subject.Counts =>
+                [.. dice.Draw(Enumerable.Range(1, Math.Min(count + 3, 9)), count)
+                    .Select(n => ByCount(n, dice.Draw(cast.Things, 2)))],
             Subject.Sums => [.. dice.Draw(Enumerable.Range(3 * count - 4, 2 * count), count).Select(n => BySum(n, dice))],
             var other => throw new ContentException("puzzles", $"{board.Spec.Mechanic} cannot be played with {other}"),
         };
@@ -37,7 +41,11 @@ public sealed record Match(Func<Node> Thing, Func<Node> Clue, Func<Node>? Second
     public static string SumFor(int number, Dice dice)
     {
         int[] factors = [.. Enumerable.Range(2, 8).Where(factor => number % factor == 0 && number > factor)];
-        if (number >= 12 && factors.Length > 0 && dice.Roll(0, 1) == 0 && dice.Pick(factors) is var times) return $"{times} × {number / times}";
+        if (number >= 12 && factors.Length > 0 && dice.Roll(0, 1) == 0 && dice.Pick(factors) is var times)
+        {
+            return $"{times} × {number / times}";
+        }
+
         var part = dice.Roll(1, Math.Clamp(number - 1, 1, 9));
         return number > part && dice.Roll(0, 2) > 0 ? $"{number - part} + {part}" : $"{number + part} − {part}";
     }
@@ -60,7 +68,9 @@ public sealed record Match(Func<Node> Thing, Func<Node> Clue, Func<Node>? Second
     private static Match ByWearer(string hat, CountryData country)
     {
         const float Scale = 0.76f;
-        return new(() => Hat().Grown(Scale), () => new Node().With(Prop.Face(country, "open").Put(-Prop.CenterOf(hat)), Hat().Tinted(Color.Black)).Grown(Scale));
+        return new(() => Hat().Grown(Scale), () => Wearer().Grown(Scale));
+
+        Node Wearer() => new Node().With(Prop.Face(country, "open").Put(-Prop.CenterOf(hat)), Hat().Tinted(Color.Black));
 
         Sprite Hat() => new Sprite(hat).Put(-Prop.CenterOf(hat));
     }
@@ -68,7 +78,8 @@ public sealed record Match(Func<Node> Thing, Func<Node> Clue, Func<Node>? Second
     private static Match ByMood(string mood, CountryData[] wearers) =>
         new(() => Prop.Face(wearers[0], mood), () => Prop.Face(wearers[1], mood), () => Prop.Face(wearers[2], mood));
 
-    private static Match ByCount(int count, string[] art) => new(() => Prop.Token(count), () => Prop.Heap(art[0], count), () => Prop.Heap(art[1], count));
+    private static Match ByCount(int count, string[] art) =>
+        new(() => Prop.Token(count), () => Prop.Heap(art[0], count), () => Prop.Heap(art[1], count));
 
     private static Match BySum(int number, Dice dice) => new(() => Prop.Token(number), () => Prop.Digits(SumFor(number, dice)));
 }

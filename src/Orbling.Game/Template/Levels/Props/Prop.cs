@@ -1,9 +1,12 @@
 namespace Orbling.Game;
 
-/// <summary>The things that puzzles are made of. Unless given a size, each is about one unit across and held by its middle.</summary>
+/// <summary>
+/// The things that puzzles are made of. Unless given a size, each is about one unit across and held by its middle.
+/// </summary>
 public static class Prop
 {
-    private static readonly BoxStyle CardStyle = Styles.Outlined(Palette.Sky, 22), SocketStyle = new(Palette.Ink.WithAlpha(0.16f), 200);
+    private static readonly BoxStyle CardStyle = Styles.Outlined(Palette.Sky, 22);
+    private static readonly BoxStyle SocketStyle = new(Palette.Ink.WithAlpha(0.16f), 200);
     private static readonly BoxStyle TrayStyle = Styles.Well with { Radius = 22 };
 
     public static Node Art(Picture art, float size = 1)
@@ -25,7 +28,8 @@ public static class Prop
 
     /// <summary>A ball that keeps one expression, with eyes large enough to read it by.</summary>
     public static Node Face(CountryData country, string mood) =>
-        new Node().With(new Sprite(Dressed("figures/ball", country)), new Sprite($"figures/eyes-{mood}").Scaled(1.45f).Moved(-0.24f, -0.08f));
+        new Node().With(new Sprite(Dressed("figures/ball", country)),
+            new Sprite($"figures/eyes-{mood}").Scaled(1.45f).Moved(-0.24f, -0.08f));
 
     public static Node Flag(CountryData country) => Art(Dressed("puzzles/flag", country), 1.15f);
 
@@ -40,13 +44,15 @@ public static class Prop
     public static Node Token(int number) => Sign(new Box(Styles.Round(Tone.Gold)).Sized(96).With(Kit.Title().Says($"{number}")));
 
     /// <summary>A sum on a tile.</summary>
-    public static Node Token(string sum) => Sign(new Box(Styles.Card(Tone.Cream)).Sized(104, 88).With(Kit.Heading().Says(sum).Sized(88, 44)));
+    public static Node Token(string sum) =>
+        Sign(new Box(Styles.Card(Tone.Cream)).Sized(104, 88).With(Kit.Heading().Says(sum).Sized(88, 44)));
 
-    public static Node Zombie(string rig) => new Figure(rig, country: null).Grown(0.85f);
+    public static Node Zombie(string rig) => new Figure(rig, country: null).Grown(0.78f);
 
     /// <summary>So many of one thing, to be counted at a glance.</summary>
     public static Node Heap(Picture art, int count) =>
-        new Node().With(Rect.Around(default, new Vector2(1.2f, 0.4f * ((count + 2) / 3))).Cells(count, 3).Select(at => Art(art, 0.38f).Put(at)));
+        new Node().With(Rect.Around(default, new Vector2(1.2f, 0.4f * ((count + 2) / 3))).Cells(count, 3)
+            .Select(at => Art(art, 0.38f).Put(at)));
 
     public static Node Sign(Widget widget) => new Node().With(new WorldCanvas().With(widget));
 

@@ -1,6 +1,8 @@
 namespace Orbling.Game;
 
-/// <summary>Assemble a picture. The loose pieces are this node's children, and one that is dropped stays where it falls.</summary>
+/// <summary>
+/// Assemble a picture. The loose pieces are this node's children, and one that is dropped stays where it falls.
+/// </summary>
 public sealed class DragToCombineController(LevelMap map) : DragGame<DragableObj>(map)
 {
     /// <summary>The ids of the placed pieces.</summary>

@@ -7,6 +7,9 @@ public sealed class ConnectMultiController(LevelMap map) : ConnectGame(map)
 
     public override void Check()
     {
-        if (listPoints.TrueForAll(point => point.isConnectFull) && listPoints.Count(point => point.Check()) == listPoints.Count) OnFinish();
+        if (listPoints.TrueForAll(point => point.isConnectFull) && listPoints.Count(point => point.Check()) == listPoints.Count)
+        {
+            OnFinish();
+        }
     }
 }

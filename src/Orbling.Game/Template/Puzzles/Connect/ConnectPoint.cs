@@ -1,7 +1,8 @@
 namespace Orbling.Game;
 
 /// <summary>One end of a pair.</summary>
-public sealed class ConnectPoint(int id, int idPoint, Node trueFrame, Vector2 anchor) : ConnectPointInf(id, idPoint, trueFrame, anchor)
+public sealed class ConnectPoint(int id, int idPoint, Node trueFrame, Vector2 anchor)
+    : ConnectPointInf(id, idPoint, trueFrame, anchor)
 {
     public ConnectPoint? otherPoint { get; private set; }
 

@@ -1,7 +1,8 @@
 namespace Orbling.Game;
 
 /// <summary>An end of a chain of three. The middle point makes and draws the connection.</summary>
-public sealed class ConnectPoint230(int idPoint, bool isLeft, Node trueFrame, Vector2 anchor) : ConnectPointInf(id: 0, idPoint, trueFrame, anchor)
+public sealed class ConnectPoint230(int idPoint, bool isLeft, Node trueFrame, Vector2 anchor)
+    : ConnectPointInf(id: 0, idPoint, trueFrame, anchor)
 {
     public bool isLeft { get; } = isLeft;
     public ConnectMidPoint? midPoint { get; private set; }

@@ -36,5 +36,6 @@ public sealed class DrawMask(Sprite TARGET, Picture brush) : Sprite
         onPaint?.Invoke();
     }
 
-    private Vector2 Normalised(Vector2 place) => new Vector2(0.5f) + (place - WorldPosition) / WorldBounds.Size * new Vector2(1, -1);
+    private Vector2 Normalised(Vector2 place) =>
+        new Vector2(0.5f) + (place - WorldPosition) / WorldBounds.Size * new Vector2(1, -1);
 }

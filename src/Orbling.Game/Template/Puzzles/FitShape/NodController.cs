@@ -39,7 +39,8 @@ public sealed class NodController(float force, string[] startSound) : Node
         GameController.Instance.FinishLevel();
     }
 
-    public void PlayStarSound() => SoundManager.Instance.PlaySFX(AudioClip.Load(startSound[Rng.Cosmetic.Next(startSound.Length)]), SoundVolume);
+    public void PlayStarSound() =>
+        SoundManager.Instance.PlaySFX(AudioClip.Load(startSound[Rng.Cosmetic.Next(startSound.Length)]), SoundVolume);
 
     protected override void Update()
     {

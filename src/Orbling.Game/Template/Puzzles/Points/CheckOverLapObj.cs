@@ -7,7 +7,12 @@ public sealed class CheckOverLapObj(int id) : Node
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (FindAbove<TapToMoveToPoint>()!.isDragging || isFilled || other.Node is not TapObject { isSet: false, IsReturning: false } piece) return;
+        if (FindAbove<TapToMoveToPoint>()!.isDragging || isFilled
+            || other.Node is not TapObject { isSet: false, IsReturning: false } piece)
+        {
+            return;
+        }
+
         if (piece.id == id) Run(MoveToPoint(piece));
         else piece.MoveToStart();
     }

@@ -9,7 +9,12 @@ public sealed class PoinCheckTT(int id) : Node
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (Game.isDragging || isFilled || other.Node is not DragableObj { autoMove: false, isSetted: false } piece || piece.id != id) return;
+        if (Game.isDragging || isFilled || other.Node is not DragableObj { autoMove: false, isSetted: false } piece
+            || piece.id != id)
+        {
+            return;
+        }
+
         isFilled = true;
         piece.OnSet();
         Run(DrawIn(piece));

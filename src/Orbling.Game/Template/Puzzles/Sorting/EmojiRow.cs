@@ -11,7 +11,11 @@ public sealed class EmojiRow(int id, AnswerMark falseObj) : Node
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (FindAbove<DragToMoveEmoji>()!.isDragging || other.Node is not EmojiObj { isSetted: false, autoMove: false } emoji) return;
+        if (FindAbove<DragToMoveEmoji>()!.isDragging || other.Node is not EmojiObj { isSetted: false, autoMove: false } emoji)
+        {
+            return;
+        }
+
         if (emoji.id == id && count < countToWin)
         {
             PuzzleSounds.Right();
