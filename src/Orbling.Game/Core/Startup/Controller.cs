@@ -25,7 +25,6 @@ public sealed class Controller : Singleton<Controller>
     public void PlayChallenge(int level, GameMode mode, bool delay)
     {
         if (Home.Instance.IsLive) Home.Instance.Deactive();
-        Home.Instance.isStarted = true;
         if (delay) After(0.5f, Play);
         else Play();
 

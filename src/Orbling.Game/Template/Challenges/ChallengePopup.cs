@@ -21,7 +21,7 @@ public abstract class ChallengePopup<T> : Panel<T> where T : ChallengePopup<T>
         Kit.Popup(Kit.Title(titleId), onClose: null,
             Column(gap: 16,
             [
-                Kit.Showcase(previewImg).Sized(480, 300),
+                Kit.Showcase(previewImg).Sized(480, 320).Padded(16, 70, 16, 16),
                 modeText.Sized(480, 44),
                 .. offers,
                 Row(gap: 12,

@@ -3,12 +3,12 @@ namespace Orbling.Game;
 /// <summary>The counter of lives, with the time until the next. A click opens the lives popup.</summary>
 public sealed class HeartIcon : Button
 {
-    private readonly Label amountText = Kit.SmallCaption(), timeText = Kit.Caption();
+    private readonly Label amountText = Kit.Caption(), timeText = Kit.Caption();
     private readonly Image moreIcon = Kit.Icon("icons/plus", 26);
 
     public HeartIcon() : base(onClick: () => HeartPanel.Instance.SetUp()) =>
         this.Named("Lives").With(Kit.Counter(
-            Kit.Icon("icons/health", 54).With(amountText.Sized(36, 26).Pin(Anchor.Center), moreIcon.At(Anchor.BottomRight, 8)),
+            Kit.Icon("icons/health", 54).With(amountText.Sized(36, 32).Pin(Anchor.Center), moreIcon.At(Anchor.BottomRight, 8)),
             timeText));
 
     protected override void OnEnable()

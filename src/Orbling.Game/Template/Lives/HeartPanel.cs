@@ -30,6 +30,12 @@ public sealed class HeartPanel : Panel<HeartPanel>
         Show();
     }
 
+    public override void Deactive()
+    {
+        base.Deactive();
+        GameController.Instance.canTap = true;
+    }
+
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Lives/Title"), onClose: Close,
             Column(gap: 18,
@@ -41,6 +47,7 @@ public sealed class HeartPanel : Panel<HeartPanel>
 
     protected override void OnEnable()
     {
+        GameController.Instance.canTap = false;
         HeartManager.onUpdate += OnUpdate;
         OnUpdate(HeartManager.Instance.GetHeart());
     }

@@ -9,14 +9,10 @@ public sealed class Home : Panel<Home>
     private readonly Label levelText = Kit.Caption();
     private readonly Box notiGift = Kit.Badge(), notiLucky = Kit.Badge(), notiSpin = Kit.Badge(), notiSpecial = Kit.Badge();
 
-    /// <summary>A level is being started from the menu.</summary>
-    public bool isStarted { get; set; }
-
     protected override PanelDepth Depth => PanelDepth.Page;
 
     public void SetUp()
     {
-        isStarted = false;
         levelText.Localize("/PuzzleMenu/Level", GameMode.Classic.Reached());
         notiSpecial.IsActive = PrefInfo.GetTotalUnlockedLevel() >= SpecialFromLevel && !Prefs.GetFlag(SpecialSeenKey);
         notiGift.IsActive = !DailyRewardManager.IsClaimedToday;
@@ -71,7 +67,16 @@ public sealed class Home : Panel<Home>
                     Tile(Tone.Blue, "icons/shop", "/PuzzleShop/Title", () => CoinShopPanel.Instance.SetUp()).Named("Shop"),
                     PuzzleKit.Tile(Tone.Blue, "puzzle-menu/eraser", "/PuzzleShop/Eraser", OnClickEraser).With(notiSpecial).Named("Eraser"),
                     new ModeButton()),
-                Space(8)).Cover(Kit.Margin)).Cover();
+                Space(8)).Cover(Kit.Margin),
+            Launch.Current.BuildMode != AdsState.UnlockAll ? null
+                : Kit.IconButton(Tone.Red, "icons/trash", ClearALl).Named("ClearAll").At(Anchor.TopRight, -Kit.Margin, 96)).Cover();
+
+    /// <summary>For testers: wipes the puzzle game's save and starts over.</summary>
+    private static void ClearALl()
+    {
+        Prefs.DeleteAll();
+        CUtils.LoadScene(LoaderScene.Index, useScreenFader: false);
+    }
 
     private static Widget Logo() =>
         Column(gap: 0,

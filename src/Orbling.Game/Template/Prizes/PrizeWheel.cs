@@ -17,7 +17,7 @@ public sealed class PrizeWheel : Widget
             disc,
             new Image("puzzle-menu/wheel-rim").Cover(),
             Kit.Figure(animation: "idle2").Sized(116).Pin(Anchor.Center, y: -2),
-            arrow.Pin(Anchor.Top, y: 22));
+            arrow.Pin(Anchor.Top, y: 4));
     }
 
     public IReadOnlyList<SpinLane> lanes { get; }

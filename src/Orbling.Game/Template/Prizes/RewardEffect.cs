@@ -19,12 +19,22 @@ public sealed class RewardEffect : Singleton<RewardEffect>
     /// <summary>The point of the curve from a to o that b pulls at.</summary>
     public static Vector2 CalculatePoint(float t, Vector2 a, Vector2 b, Vector2 o) => Vector2.Lerp(Vector2.Lerp(a, b, t), Vector2.Lerp(b, o, t), t);
 
-    public void SetUp(int amount, Node source, Currency currency)
+    /// <param name="isOldFly">One after another in a stream, rather than all at once in a cloud.</param>
+    /// <param name="quick">A stream is over in a third of the time.</param>
+    public void SetUp(int amount, Node? source, Currency currency, bool isOldFly = false, bool quick = true, float delay = 0)
     {
         if (isActive) return;
         Clean();
         isActive = true;
-        Run(DoGenerate(amount, source.ScreenPosition, currency));
+        var from = source?.ScreenPosition ?? Viewport.Size / 2;
+        Run(Generate());
+
+        IEnumerable<Wait> Generate()
+        {
+            if (delay > 0) yield return Wait.RealSeconds(delay);
+            yield return Wait.For(isOldFly ? Stream(amount, from, currency, quick ? 0.3f : 0.9f) : Cloud(amount, from, currency));
+            isActive = false;
+        }
     }
 
     public void Clean()
@@ -40,15 +50,23 @@ public sealed class RewardEffect : Singleton<RewardEffect>
 
     private static Wait Gap() => Wait.Seconds(Rng.Cosmetic.Between(0, LongestGap));
 
-    private IEnumerable<Wait> DoGenerate(int amount, Vector2 source, Currency currency)
+    private IEnumerable<Wait> Stream(int amount, Vector2 source, Currency currency, float seconds)
+    {
+        const float PopSeconds = 0.14f;
+        for (var i = 0; i < amount; i++)
+        {
+            var icon = PopUp(currency, source, reach: 10, PopSeconds);
+            AfterReal(PopSeconds, () => Run(Fly(icon, CounterOf(currency), Rng.Cosmetic.Between(1.7f, 2))));
+            yield return Wait.RealSeconds(seconds / amount);
+        }
+    }
+
+    private IEnumerable<Wait> Cloud(int amount, Vector2 source, Currency currency)
     {
         var icons = new Image[amount];
         for (var i = 0; i < amount; i++)
         {
-            var icon = icons[i] = pool.Take(holderCoin);
-            (icon.Picture, icon.Position) = (IconOf(currency), source);
-            icon.Scaled(0).ScaleTo(1, SpreadSeconds);
-            icon.MoveBy(Maths.Direction(Rng.Cosmetic.Between(0, 360)) * SpreadReach * MathF.Sqrt(Rng.Cosmetic.NextSingle()), SpreadSeconds);
+            icons[i] = PopUp(currency, source, SpreadReach, SpreadSeconds);
             yield return Gap();
         }
 
@@ -57,18 +75,25 @@ public sealed class RewardEffect : Singleton<RewardEffect>
         var counter = CounterOf(currency);
         foreach (var icon in icons)
         {
-            Run(Fly(icon, counter));
+            Run(Fly(icon, counter, Rng.Cosmetic.Between(3.7f, 4)));
             yield return Gap();
         }
-
-        isActive = false;
     }
 
-    private IEnumerable<Wait> Fly(Image icon, Vector2 to)
+    private Image PopUp(Currency currency, Vector2 source, float reach, float seconds)
+    {
+        var icon = pool.Take(holderCoin);
+        (icon.Picture, icon.Position) = (IconOf(currency), source);
+        icon.Scaled(0).ScaleTo(1, seconds).Unscaled();
+        icon.MoveBy(Maths.Direction(Rng.Cosmetic.Between(0, 360)) * reach * MathF.Sqrt(Rng.Cosmetic.NextSingle()), seconds).Unscaled();
+        return icon;
+    }
+
+    private IEnumerable<Wait> Fly(Image icon, Vector2 to, float speed)
     {
         var from = icon.Position;
         var bend = from + (to - from) * new Vector2(Rng.Cosmetic.NextSingle(), Rng.Cosmetic.NextSingle());
-        for (float progress = 0, speed = Rng.Cosmetic.Between(3.7f, 4); progress < 1; progress += speed * Time.Step, speed += Time.Step)
+        for (var progress = 0f; progress < 1; progress += speed * Time.Step, speed += Time.Step)
         {
             icon.Position = CalculatePoint(progress, from, bend, to);
             yield return Wait.Frame;

@@ -20,7 +20,8 @@ public sealed class SpinLane : Widget
     public void SetUp(RewardData data, string prefix)
     {
         (Prize, rewardIcon.Picture) = (data, data.Picture());
-        rewardText.Says($"{prefix}{data.amount}");
+        if (data.currency == RewardCurrency.Skin) rewardText.Localize("/Common/FreeHeroText");
+        else rewardText.Says($"{prefix}{data.amount}");
     }
 
     public void SetSelected(bool isSelected) => selectPanel.IsActive = isSelected;

@@ -67,7 +67,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
     {
         RewardData[] prizes = [.. PrizeTables.Current.rewardDatas];
         Rng.Source.Shuffle(prizes);
-        foreach (var (lane, prize) in wheel.lanes.Zip(prizes)) lane.SetUp(prize, prefix: "+");
+        foreach (var (lane, prize) in wheel.lanes.Zip(prizes)) lane.SetUp(prize.UnlessOwned(), prefix: "+");
         wheel.Select(null);
     }
 
@@ -123,12 +123,13 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
 
     private void OnSpinSucceed(bool isFree)
     {
-        (canSpin, currentResult) = (true, wheel.lanes[wheel.Sector].Prize);
+        var prize = wheel.lanes[wheel.Sector].Prize;
+        (canSpin, currentResult) = (true, prize.currency == RewardCurrency.Skin ? null : prize);
         if (isFree) PrefInfo.SetLastSpinTime(Clock.Now);
         SFX.endSpin.Play();
         SFX.clap.Play();
         EffectManager.Instance.PlayFireWork2();
-        currentResult.Grant(wheel);
+        prize.Grant(wheel);
     }
 
     private void X2Reward()

@@ -1,0 +1,66 @@
+namespace Orbling.Tests.PuzzleMenus;
+
+public sealed class HintAndLifeTests
+{
+    private static (float TimeScale, bool CanTap) Pause => (Time.Scale, GameController.Instance.canTap);
+
+    private static HeartManager Lives => HeartManager.Instance;
+
+    [Fact]
+    public void A_hint_costs_one_from_the_wallet_or_an_ad_and_holds_the_puzzle_until_it_is_read()
+    {
+        using var game = TestGame.AtPuzzleMenu();
+        game.Tap("Play").Tap("Hint").Tap("UseHint").WaitFor<HintPanel>().Wait(1);
+        Assert.Equal((0, (0, false)), (CoinManager.Instance.GetHint(), Pause));
+
+        game.Tap("Ok").WaitUntil(() => !HintPanel.Instance.IsLive);
+        Assert.Equal((1, false), Pause);
+        game.Wait(0.25f);
+        Assert.Equal((1, true), Pause);
+
+        game.Tap("Hint").Wait(0.5f).Tap("UseHint").Tap("WatchAds").CloseAd().Wait(0.5f);
+        Assert.Equal((false, (0, false)), (HintPanel.Instance.IsLive, Pause));
+        game.Tap("WatchAds").WatchAd().WaitFor<HintPanel>().Wait(1);
+        Assert.Equal((0, (0, false)), (CoinManager.Instance.GetHint(), Pause));
+    }
+
+    [Theory]
+    [InlineData(275, 2, 25, 4, 5)]
+    [InlineData(120, 0, 6, 1, 4)]
+    [InlineData(1, 0, 100_000, 5, null)]
+    [InlineData(60, 3, -600, 3, 3)]
+    public void Lives_come_back_while_the_game_is_closed(int level, int stored, int minutesAway, int lives, int? minutesToNext)
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup
+        {
+            Profile = () =>
+            {
+                PrefInfo.SetTotalUnlockedLevel(level);
+                PrefInfo.SetHeart(stored);
+                PrefInfo.SetLastDieTime(Clock.Now.AddMinutes(-minutesAway));
+            },
+        });
+
+        // The second start must not count the same time again.
+        game.Restart();
+        Assert.Equal((lives, minutesToNext), (Lives.GetHeart(), Lives.IsFull ? null : (int?)Math.Ceiling(Lives.GetTimeLeft().TotalMinutes)));
+    }
+
+    [Fact]
+    public void A_lost_puzzle_costs_a_life_and_without_one_no_level_starts_until_an_ad_or_the_clock_gives_it()
+    {
+        using var game = TestGame.AtPuzzleMenu();
+        game.Tap("Play");
+        for (var loss = 0; loss < 6; loss++)
+        {
+            game.WaitFor<GameUI>();
+            GameController.Instance.GameOver();
+        }
+
+        game.Tap("Levels").Tap("Level1").WaitFor<HeartPanel>();
+        Assert.Equal((0, true), (Lives.GetHeart(), SelectLevelPanel.Instance.IsOpen));
+        game.Tap("GetHeart").CloseAd().Tap("GetHeart").WatchAd().WaitUntil(() => !HeartPanel.Instance.IsLive);
+        Assert.Equal(1, Lives.GetHeart());
+        game.WaitUntil(() => Lives.GetHeart() == 2, limit: 62).Tap("Level1").WaitFor<GameUI>();
+    }
+}
