@@ -18,7 +18,8 @@ public sealed class HintAndLifeTests
         game.Wait(0.25f);
         Assert.Equal((1, true), Pause);
 
-        game.Tap("Hint").Wait(0.5f).Tap("UseHint").Tap("WatchAds").CloseAd().Wait(0.5f);
+        Assert.False(game.Tap("Hint").Wait(0.5f).CanTap("UseHint"));
+        game.Tap("WatchAds").CloseAd().Wait(0.5f);
         Assert.Equal((false, (0, false)), (HintPanel.Instance.IsLive, Pause));
         game.Tap("WatchAds").WatchAd().WaitFor<HintPanel>().Wait(1);
         Assert.Equal((0, (0, false)), (CoinManager.Instance.GetHint(), Pause));

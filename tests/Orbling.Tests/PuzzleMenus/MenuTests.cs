@@ -9,7 +9,7 @@ public sealed class MenuTests
     {
         var folder = Directory.CreateTempSubdirectory("orbling-").FullName;
         var warSave = Path.Combine(folder, new Launch().SaveName);
-        TestGame.AtHome(new GameSetup { DataFolder = folder }).Dispose();
+        using (var war = TestGame.AtHome(new GameSetup { DataFolder = folder })) war.Restart();
         var before = File.ReadAllText(warSave);
 
         using (var game = TestGame.AtPuzzleMenu(new GameSetup { DataFolder = folder }))
