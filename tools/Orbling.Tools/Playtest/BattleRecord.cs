@@ -23,7 +23,7 @@ public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Co
         var (battle, number) = (GameManager.Instance, GameManager.ClassicLevel);
         var (kind, level) = battle.mode switch
         {
-            PlayingMode.Pvp => (BattleKind.Ranked, $"match {PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked)}"),
+            PlayingMode.Pvp => (BattleKind.Ranked, $"{PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked)} group {PVPManager.Instance.groupRank + 1}"),
             PlayingMode.Campaign => (BattleKind.Campaign, CampaignManager.Instance.GetPlayingChapter().name),
             _ when AutoInvadingSystem.Instance.isOnRevenge => (BattleKind.Revenge, $"{battle.levelData!.level}"),
             _ => (LevelTable.Classic.VariantLevel.Contains(battle.levelData) ? BattleKind.Variant : BattleKind.Classic, $"{number}"),

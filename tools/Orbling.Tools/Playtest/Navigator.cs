@@ -15,6 +15,9 @@ internal sealed class Navigator(TestGame game, Random whim, Action fight)
 
     private readonly Hands hands = new(game);
 
+    /// <summary>How often a ranked season's end has been read to its last page.</summary>
+    public int SeasonEnds { get; private set; }
+
     private static bool IsAtIdleHub => ChoosingComponentUI.Instance is { IsOpen: true } hub && hub.AllowToShowTut();
 
     public void GoHome()
@@ -68,6 +71,8 @@ internal sealed class Navigator(TestGame game, Random whim, Action fight)
         if (hands.TryTap(Gifts)) return true;
         if (InvadedReportUI.Instance is { IsOpen: true, lastPopup: InvadedReportUI.LandLost } && hands.TryTap("Rescue")) return true;
         if (hands.TryTap(hands.Reachable(widget => widget is DoubleClaimButton { NeedsAd: false }).FirstOrDefault())) return true;
+
+        if (RewardPvpPanel.Instance.IsOpen && hands.TryTap("Next") && !RewardPvpPanel.Instance.IsOpen) SeasonEnds++;
 
         // The upgrade lesson starts a second after its result screen, and a quicker click would miss it.
         if (ResultPanelFail.Instance.IsOpen && !IsDimmed()) game.Wait(1);

@@ -8,6 +8,12 @@ public sealed record PlaytestReport(IReadOnlyList<BattleRecord> Battles, BattleR
 {
     private const int ShortSeconds = 60, LongSeconds = 180;
 
+    public int Lands { get; init; }
+    public int Chapters { get; init; }
+    public int Hauls { get; init; }
+    public int Skills { get; init; }
+    public int Seasons { get; init; }
+
     public IEnumerable<string> Lines()
     {
         yield return Describe("all", Battles);
@@ -19,6 +25,7 @@ public sealed record PlaytestReport(IReadOnlyList<BattleRecord> Battles, BattleR
         var (last, lastThird) = (Battles[^1], Battles.Skip(2 * Battles.Count / 3).ToList());
         yield return $"kinds owned: {last.Army.Count(level => level > 0)}; share of the food by kind, of the battles since each was owned: {FoodShares()}";
         yield return $"last third: {last.Invested - lastThird[0].Invested} coins invested of {last.Invested} in all, at most {lastThird.Max(battle => battle.Coins)} in hand";
+        yield return $"in {last.Day} days: {Lands} lands, {Chapters} chapters, {Hauls} hauls from the mines, {Skills} skills, {Seasons} ends of a season";
         if (Wall is not null) yield return $"stopped by {Wall.Kind} {Wall.Level} after {Wall.Try} tries";
     }
 

@@ -8,6 +8,8 @@ namespace Orbling.Tools;
 /// </summary>
 public sealed class Playthrough : IDisposable
 {
+    private const int MatchesPerDay = 2;
+
     private readonly PlaytestPlan plan;
     private readonly Action<BattleRecord> onBattle;
     private readonly TestGame game;
@@ -15,6 +17,7 @@ public sealed class Playthrough : IDisposable
     private readonly General general;
     private readonly Quartermaster quartermaster;
     private readonly DailyRound dailyRound;
+    private readonly Campaigner campaigner;
     private readonly List<BattleRecord> battles = [];
     private int day = 1, logLinesRead;
 
@@ -22,14 +25,30 @@ public sealed class Playthrough : IDisposable
     {
         (this.plan, this.onBattle) = (plan, onBattle ?? (_ => { }));
         var whim = new Random(plan.Seed);
-        game = TestGame.Start(new GameSetup { Seed = 1000 * plan.Seed, Launch = new Launch { BuildMode = AdsState.AdsProduction } });
+        var setup = new GameSetup { Seed = 1000 * plan.Seed, Launch = new Launch { BuildMode = AdsState.AdsProduction } };
+        game = plan.Style == PlayStyle.FullArmy ? WithFullArmy(setup, plan.Country) : TestGame.Start(setup);
         navigator = new Navigator(game, whim, Fight);
         general = new General(game, plan.Style, whim);
         quartermaster = new Quartermaster(game, navigator, plan.Style);
         dailyRound = new DailyRound(game, navigator);
+        campaigner = new Campaigner(game, navigator);
     }
 
     private static bool HasTheWorld => WorldMapHandler.Instance.havingCountry.Count == Atlas.Lands.Count;
+
+    private static int ChaptersWon => CampaignManager.TotalUnlockChapter();
+
+    private IEnumerable<BattleRecord> Today => battles.Where(battle => battle.Day == day);
+
+    private int ChaptersToWin => Campaigner.ChaptersPerDifficulty * plan.Style switch { PlayStyle.Sensible => 1, PlayStyle.FullArmy => 3, _ => 0 };
+
+    private bool HasLandsToWin => plan.Style != PlayStyle.FullArmy && !HasTheWorld;
+
+    /// <summary>The campaign keeps pace with the conquest, and a chapter that was lost waits for one more classic battle.</summary>
+    private bool IsChapterDue => CampaignManager.Instance.isUnlocked && ChaptersWon < ChaptersToWin
+        && (!HasLandsToWin || (battles[^1].Kind != BattleKind.Campaign && ChaptersWon < ChaptersToWin * (GameManager.ClassicLevel - 10f) / (Atlas.Lands.Count - 10)));
+
+    private bool IsMatchDue => plan.Style == PlayStyle.Sensible && PVPManager.Instance.isUnlocked2 && Today.Count(battle => battle.Kind == BattleKind.Ranked) < MatchesPerDay;
 
     private BattleRecord? Wall => battles is [.., { Won: false } last] && last.Try >= plan.Patience ? last : null;
 
@@ -37,20 +56,47 @@ public sealed class Playthrough : IDisposable
     /// <exception cref="InvalidOperationException">The game logged an error.</exception>
     public PlaytestReport Play()
     {
-        ChooseCountry();
-        while (!HasTheWorld && Wall is null && GameManager.ClassicLevel <= plan.LastLevel)
+        if (!PrefInfo.IsDoneChoosingCountry) ChooseCountry();
+        while ((HasLandsToWin || ChaptersWon < ChaptersToWin) && Wall is null && GameManager.ClassicLevel <= plan.LastLevel)
         {
-            if (battles.Count(battle => battle.Day == day) >= plan.BattlesPerDay) Sleep();
+            if (Today.Count() >= plan.BattlesPerDay) Sleep();
             dailyRound.Collect();
+            campaigner.Mine();
+            campaigner.BuySkills();
             quartermaster.Shop();
-            Attack();
+            if (IsMatchDue) PlayMatch();
+            else if (IsChapterDue) campaigner.PlayChapter();
+            else Attack();
             CheckLog();
         }
 
-        return new PlaytestReport(battles, Wall);
+        return new PlaytestReport(battles, Wall)
+        {
+            Lands = WorldMapHandler.Instance.havingCountry.Count,
+            Chapters = ChaptersWon,
+            Hauls = campaigner.Hauls,
+            Skills = PotentialManager.Instance.TotalNodeUpgrade,
+            Seasons = navigator.SeasonEnds,
+        };
     }
 
     public void Dispose() => game.Dispose();
+
+    private static TestGame WithFullArmy(GameSetup setup, string country) => TestGame.WithCampaign(
+        Campaigner.ChaptersPerDifficulty,
+        setup with
+        {
+            Profile = () =>
+            {
+                foreach (var unit in UnitKind.All) PrefInfo.SetUnitLevel(unit.Id, unit.Stats.upgradeCost.Length);
+
+                // A stored level beyond a table counts as its top.
+                foreach (var stat in Enum.GetValues<BaseStatType>()) PrefInfo.SetBaseLevel((int)stat, int.MaxValue);
+                PrefInfo.SetSlotLineup(0, LineUp.FirstTen);
+                PrefInfo.SetUsingLineup(0);
+            },
+        },
+        new HomeProfile(country) { Level = Atlas.Lands.Count, PlayerLevel = PlayerProgress.TopLevel });
 
     private void ChooseCountry()
     {
@@ -66,6 +112,13 @@ public sealed class Playthrough : IDisposable
         navigator.GoHome();
         if (HasTheWorld) return;
         navigator.Open<PrefightPanel>("Attack");
+        navigator.GoHome();
+    }
+
+    private void PlayMatch()
+    {
+        navigator.Open<PvPPanel>("Ranked");
+        game.OpenRanked().Tap("Match").WaitUntil(() => GameManager.Instance.isPlaying);
         navigator.GoHome();
     }
 
