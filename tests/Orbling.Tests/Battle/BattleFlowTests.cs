@@ -120,4 +120,20 @@ public class BattleFlowTests
         food.AddFood(500);
         Assert.Equal(200, food.currentFood);
     }
+
+    [Theory]
+    [InlineData(1.7f)]
+    [InlineData(2.5f)]
+    public void A_faster_battle_brings_as_much_food_for_its_seconds(float speed)
+    {
+        using var game = TestGame.AtHome().OnTheLane();
+        Assert.Equal(FoodOfEightSeconds(1), FoodOfEightSeconds(speed), tolerance: 2);
+
+        float FoodOfEightSeconds(float scale)
+        {
+            (Time.Scale, FoodManager.Instance.currentFood) = (scale, 0);
+            game.Wait(8 / scale);
+            return FoodManager.Instance.currentFood;
+        }
+    }
 }

@@ -54,7 +54,9 @@ internal sealed class Campaigner(TestGame game, Navigator navigator)
             if (!PotentialPanel.Instance.IsOpen)
             {
                 Enter();
+                var isFirstVisit = !Prefs.Has(PotentialManager.ENABLE_POTENTIAL_TUT);
                 game.Tap("Skills").WaitFor<PotentialPanel>();
+                if (isFirstVisit) game.Tap("Ok").Wait(1);
             }
 
             var view = PotentialPanel.Instance.GetNode(node.Id);
@@ -63,6 +65,7 @@ internal sealed class Campaigner(TestGame game, Navigator navigator)
             if (hands.Live<NodeController>().Find(other => other.Tool.IsLive) is { } open) TapNode(open.SkillNode);
             TapNode(node);
             game.Tap(view.Tool).WaitUntil(() => node.State == ENodeState.upgraded, limit: 1).Wait(1.5f);
+            navigator.ReturnTo(PotentialPanel.Instance);
         }
     }
 
