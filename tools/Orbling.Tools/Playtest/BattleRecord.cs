@@ -14,7 +14,7 @@ public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Co
     /// <summary>Units sent, by kind.</summary>
     public int[] Sent { get; init; } = [];
 
-    /// <summary>Coins spent on upgrades, units and skills since the start.</summary>
+    /// <summary>Coins spent on units and upgrades since the start.</summary>
     public int Invested { get; init; }
 
     /// <summary>Notes the battle that has just been set up.</summary>
