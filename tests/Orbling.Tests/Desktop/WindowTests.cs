@@ -27,14 +27,14 @@ public sealed class WindowTests : IDisposable
         var game = screen.Start("env", "LC_ALL=en_US.UTF-8", "LANGUAGE=en", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder);
 
         // The tax clock in the save is the game's own time, however slow the machine is.
-        VirtualDisplay.Until(() => Saved("TotalTimeCount").Float, seconds => seconds > 3);
+        VirtualDisplay.Until(() => screen.Saved("TotalTimeCount").Float, seconds => seconds > 3);
         screen.Click(mexico);
         screen.Click(letsGo);
-        VirtualDisplay.Until(() => Saved("DoneChoosingCountry").Int, done => done == 1);
+        VirtualDisplay.Until(() => screen.Saved("DoneChoosingCountry").Int, done => done == 1);
         VirtualDisplay.Until(() => { screen.Click(attack); return screen.Read(LocalAnalytics.FileName); }, events => events.Contains("level_start"));
 
         Assert.Equal(0, screen.Terminate(game));
-        Assert.Equal((3, "3_"), (Saved("FirstCountry").Int, Saved("HavingCountry").Text));
+        Assert.Equal((3, "3_"), (screen.Saved("FirstCountry").Int, screen.Saved("HavingCountry").Text));
         Assert.DoesNotContain("Exception", screen.Read("orbling.log"));
     }
 
@@ -68,6 +68,22 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("cannot be written", Complaint(screen.Start("dotnet", VirtualDisplay.GamePath, "--data-dir", "/dev/null/orbling")));
     }
 
+    [Fact]
+    public void A_missing_content_folder_is_named_in_one_sentence()
+    {
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(screen.DataFolder, Path.GetFileName(file)));
+        var strayGame = Path.Combine(screen.DataFolder, Path.GetFileName(VirtualDisplay.GamePath));
+        Assert.StartsWith("There is no content folder", Complaint(screen.Start("dotnet", strayGame, "--data-dir", screen.DataFolder)));
+    }
+
+    /// <summary>The save's age is left to <c>./dev monkey kill</c>: among all the other tests it would measure the machine.</summary>
+    [Fact]
+    public void A_game_killed_in_play_leaves_a_save_that_the_next_start_goes_on_from()
+    {
+        var killer = new Killer(screen, seed: 1);
+        for (var i = 0; i < 2; i++) killer.PlayAndKill();
+    }
+
     /// <summary>A windowless game of the same size tells where the controls are.</summary>
     private static (Vector2 Mexico, Vector2 LetsGo, Vector2 Attack) PlacesOfTheFirstClicks()
     {
@@ -77,16 +93,6 @@ public sealed class WindowTests : IDisposable
         return (mexico, letsGo, PlaceOf("Attack"));
 
         Vector2 PlaceOf(string name) => game.Live<Button>().Single(button => button.Name == name).ScreenBounds.Center;
-    }
-
-    /// <summary>Reads a copy, which leaves the running game's own files alone.</summary>
-    private StoredValue Saved(string key)
-    {
-        if (screen.Read("save.json") is not { Length: > 0 } save) return default;
-        var copy = Path.Combine(screen.DataFolder, "peek.json");
-        File.WriteAllText(copy, save);
-        using var store = new SaveStore(new SaveFile(copy));
-        return store[key];
     }
 
     private static string Complaint(System.Diagnostics.Process game)

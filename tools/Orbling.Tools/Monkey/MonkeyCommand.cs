@@ -11,7 +11,10 @@ internal static class MonkeyCommand
         var seeds = new Option<int>("--seeds") { Description = "How many games to play.", DefaultValueFactory = _ => 10 };
         var first = new Option<int>("--first-seed") { Description = "The seed of the first game.", DefaultValueFactory = _ => 1 };
         var actions = new Option<int>("--actions") { Description = "How many actions in each game.", DefaultValueFactory = _ => 2000 };
-        var command = new Command("monkey", "Play at random until something breaks.") { seeds, first, actions };
+        var command = new Command("monkey", "Play at random until something breaks.")
+        {
+            seeds, first, actions, KillCommand.Create(), RubbishCommand.Create(),
+        };
         command.SetAction(options => Run(Enumerable.Range(options.GetValue(first), options.GetValue(seeds)).ToList(), options.GetValue(actions)));
         return command;
     }

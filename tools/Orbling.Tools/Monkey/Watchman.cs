@@ -19,7 +19,9 @@ internal sealed class Watchman(TestGame game)
         ("The hub is open during a battle.", () => Battle.isPlaying && ChoosingComponentUI.Instance.IsOpen),
         ("The battle's controls are there without a battle.", () => !Battle.isPlaying && GameUI.Instance.IsOpen),
         ("Time stands still and nothing says why.", () => Time.Scale == 0 && IsUndisturbed && (GameUI.Instance.IsOpen || ChoosingComponentUI.Instance.IsOpen)),
-        ("The battle goes on behind the pause.", () => Time.Scale > 0 && Battle.isPlaying && !Battle.isPVP && PausePanel.Instance.IsOpen),
+        ("The battle goes on behind a popup or an ad.", () => Time.Scale > 0 && Battle.isPlaying && !Battle.isPVP && IsInterrupted),
+        ("A lesson lies over the pause.", () => TutorialController.Instance.tutorialOnRun && PausePanel.Instance.IsOpen),
+        ("A lesson of the map goes on in a battle.", () => TutorialController.Instance.isPlayInvadedTut && GameUI.Instance.IsOpen),
     ];
 
     private int linesRead;
@@ -27,6 +29,9 @@ internal sealed class Watchman(TestGame game)
     private static GameManager Battle => GameManager.Instance;
 
     private static bool IsUndisturbed => PanelManager.Instance.TotalPanel == 1 && TutorialController.Instance.IsReady && HouseAds.Instance.Card is null;
+
+    private static bool IsInterrupted =>
+        PausePanel.Instance.IsOpen || CoinRewardPanel.Instance.IsOpen || UINoInternetPanel.Instance.IsOpen || MediationManager.Instance.isAD;
 
     public void Inspect()
     {

@@ -26,7 +26,8 @@ public sealed class FoodUpgradeButton : Button
     {
         var (food, tutorial) = (FoodManager.Instance, TutorialController.Instance);
         eager.Enabled = Interactable = !food.IsAtTopLevel && food.currentFood >= food.UpgradePrice;
-        if (food.currentFood >= LessonFood && !tutorial.tut3Step4 && TutorialController.IsFirstBattleLesson) tutorial.Tut3Step4();
+        var isLessonDue = food.currentFood >= LessonFood && !tutorial.tut3Step4 && TutorialController.IsFirstBattleLesson;
+        if (isLessonDue && TutorialController.MayInterrupt) tutorial.Tut3Step4();
     }
 
     private void ShowLevel()

@@ -53,6 +53,7 @@ public sealed class SkillButton : Button
         this.Squeeze();
         Tweens.Value(flash, 1, 0, 0.2f, alpha => flash.Alpha = alpha).Unscaled();
         SoundController.Instance.PlaySoundEffect2(SFX_2.BaseSkillReady);
+        yield return Wait.Until(() => TutorialController.MayInterrupt);
         if (TutorialController.IsFirstBattleLesson) TutorialController.Instance.Tut3Step5(RangeMarker);
     }
 

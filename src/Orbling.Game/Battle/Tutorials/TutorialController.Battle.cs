@@ -9,6 +9,9 @@ public sealed partial class TutorialController
     /// <summary>Whether the running battle is to teach the basics.</summary>
     public static bool IsFirstBattleLesson => !Passed(Tutorial.FirstBattle) && !GameManager.Instance.isPVP;
 
+    /// <summary>A lesson that falls due while a popup, an ad or another lesson holds the battle has to wait.</summary>
+    public static bool MayInterrupt => Time.Scale > 0 && !Instance.tutorialOnRun;
+
     /// <summary>The player has been asked to swipe, and has not yet.</summary>
     public bool swapTutRun { get; private set; }
 
@@ -110,7 +113,7 @@ public sealed partial class TutorialController
     // A booster refuses taps while a tornado or a meteor is under way, and neither would end in a paused game.
     private IEnumerable<Wait> GiveBooster(int tut, Booster booster, string textId)
     {
-        yield return Wait.Until(() => !tutorialOnRun && !BoosterManager.Instance.IsStriking);
+        yield return Wait.Until(() => MayInterrupt && !BoosterManager.Instance.IsStriking);
         if (Passed(tut)) yield break;
         PrefInfo.AddNumBooster((int)booster, 1);
         TeachBooster(booster, textId);

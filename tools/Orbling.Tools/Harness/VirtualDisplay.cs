@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Orbling.Tests.Desktop;
+namespace Orbling.Tools;
 
 /// <summary>An X server of our own with the real game on it, worked by a real pointer.</summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
@@ -34,12 +34,21 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>A file of the data folder, or nothing while it does not exist.</summary>
     public string Read(string file) => File.Exists(Path.Combine(DataFolder, file)) ? File.ReadAllText(Path.Combine(DataFolder, file)) : "";
 
+    /// <summary>A value of the save. It is read from a copy, which leaves the running game's own files alone.</summary>
+    public StoredValue Saved(string key)
+    {
+        if (Read("save.json") is not { Length: > 0 } save) return default;
+        var copy = Path.Combine(DataFolder, "peek.json");
+        File.WriteAllText(copy, save);
+        using var store = new SaveStore(new SaveFile(copy));
+        return store[key];
+    }
+
     /// <summary>Asks the game to end as the system would, and returns its exit code.</summary>
     public int Terminate(Process game)
     {
         Start("bash", "-c", $"kill -TERM {game.Id}").WaitForExit();
-        Assert.True(game.WaitForExit(Patience));
-        return game.ExitCode;
+        return game.WaitForExit(Patience) ? game.ExitCode : throw new TimeoutException("The game did not end.");
     }
 
     /// <summary>Another process keeps its own time, so this is the one place where tests poll.</summary>
