@@ -17,7 +17,10 @@ public sealed class Killer
     public Killer(VirtualDisplay screen, int seed)
     {
         (this.screen, chance) = (screen, new Random(seed));
-        using var game = TestGame.AtHome(new HomeProfile { Level = 12, PlayerLevel = 9 }, new GameSetup { DataFolder = screen.DataFolder });
+
+        // After the first claim the tax counts for hours, so it outlasts the run.
+        var setup = new GameSetup { DataFolder = screen.DataFolder, Start = DateTime.Now.AddMinutes(-1), Profile = () => Prefs.SetFlag("TaxFirstTime") };
+        using var game = TestGame.AtHome(new HomeProfile { Level = 12, PlayerLevel = 9 }, setup);
         controls = [.. Target.Controls().Where(control => control.Node!.Name != "Settings").Select(control => control.Point)];
         game.Restart();
     }

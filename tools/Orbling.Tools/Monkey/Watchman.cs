@@ -16,7 +16,7 @@ internal sealed class Watchman(TestGame game)
 
     private static readonly (string What, Func<bool> Holds)[] Muddles =
     [
-        ("The hub is open during a battle.", () => Battle.isPlaying && ChoosingComponentUI.Instance.IsOpen),
+        ("A screen has followed the player into a battle.", () => Battle.isPlaying && PanelManager.Instance.Panels.Any(IsStrayInBattle)),
         ("The battle's controls are there without a battle.", () => !Battle.isPlaying && GameUI.Instance.IsOpen),
         ("Time stands still and nothing says why.", () => Time.Scale == 0 && IsUndisturbed && (GameUI.Instance.IsOpen || ChoosingComponentUI.Instance.IsOpen)),
         ("The battle goes on behind a popup or an ad.", () => Time.Scale > 0 && Battle.isPlaying && !Battle.isPVP && IsInterrupted),
@@ -58,4 +58,7 @@ internal sealed class Watchman(TestGame game)
     {
         if (game.Stage.Platform.Store.Trouble != SaveTrouble.None) throw new Mishap("The save could not be read.");
     }
+
+    private static bool IsStrayInBattle(Panel screen) => screen is { IsOpen: true } and not
+        (GameUI or PausePanel or LanguagePanel or YesNoPanel or MessagePanel or UINoInternetPanel or UnlockUnitPanel or CoinRewardPanel or SpinRewardPanel);
 }

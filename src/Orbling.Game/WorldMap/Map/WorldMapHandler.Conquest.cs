@@ -6,6 +6,7 @@ public sealed partial class WorldMapHandler
     private static readonly Vector2 AttackMarkOffset = new(0, 0.3f), HomeMarkOffset = new(0, 0.55f), OffTheMap = new(10, 10);
 
     private readonly ParticleEmitter cloudPar = new ParticleEmitter("cloud-burst").OnLayer(SortingLayer.Effects);
+    private Routine? conquest;
 
     /// <summary>Where a big ball's feet go, so that it sits in the middle of a land or to one side of it.</summary>
     private static Vector2 BesideLand(float x) => new(x, -0.35f);
@@ -39,6 +40,7 @@ public sealed partial class WorldMapHandler
         yield return Wait.For(BlowAway(defenderBall, land));
 
         yield return Wait.For(TakeOver(land, bystanders));
+        conquest = null;
         if (PrefightPanel.Instance.IsLive) yield break;
         AutoInvadingSystem.Instance.Resume();
         UpdateMap();

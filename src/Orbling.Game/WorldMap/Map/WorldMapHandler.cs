@@ -112,7 +112,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
 
         if (onHolingComponent is { } conquered)
         {
-            Run(CinematicAfterPlay(conquered));
+            conquest = Run(CinematicAfterPlay(conquered));
             AutoInvadingSystem.Instance.isOnRevenge = false;
             return;
         }
@@ -125,8 +125,8 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
     /// <summary>Draws the map afresh, drops the held land and looks at the newest land.</summary>
     public void UpdateMap()
     {
-        // The versus screen is about to fight for the held land, and the way home redraws anyway.
-        if (PrefightPanel.Instance.IsLive) return;
+        // The versus screen is about to fight for the held land; the way home redraws anyway, as the conquest scene does at its end.
+        if (PrefightPanel.Instance.IsLive || conquest is { IsRunning: true }) return;
 
         Setup();
         PaintAllGrey();
