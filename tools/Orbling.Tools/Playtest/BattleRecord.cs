@@ -20,18 +20,21 @@ public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Co
     /// <summary>Notes the battle that has just been set up.</summary>
     internal static BattleRecord OfRunningBattle(int day)
     {
-        var (battle, number) = (GameManager.Instance, GameManager.ClassicLevel);
+        var (battle, match) = (GameManager.Instance, PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked));
         var (kind, level) = battle.mode switch
         {
-            PlayingMode.Pvp => (BattleKind.Ranked, $"{PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked)} group {PVPManager.Instance.groupRank + 1}"),
+            PlayingMode.Pvp => (BattleKind.Ranked, $"{match} group {PVPManager.Instance.groupRank + 1}"),
             PlayingMode.Campaign => (BattleKind.Campaign, CampaignManager.Instance.GetPlayingChapter().name),
             _ when AutoInvadingSystem.Instance.isOnRevenge => (BattleKind.Revenge, $"{battle.levelData!.level}"),
-            _ => (LevelTable.Classic.VariantLevel.Contains(battle.levelData) ? BattleKind.Variant : BattleKind.Classic, $"{number}"),
+            _ when LevelTable.Classic.VariantLevel.Contains(battle.levelData) => (BattleKind.Variant, $"{GameManager.ClassicLevel}"),
+            _ => (BattleKind.Classic, $"{GameManager.ClassicLevel}"),
         };
         return new(kind, level, day, CoinManager.Instance.GetCoin(),
-            [.. UnitKind.All.Select(unit => Math.Max(unit.Level, 0))], [.. Enum.GetValues<BaseStatType>().Select(stat => new BaseUpgrade(stat).Level)]);
+            [.. UnitKind.All.Select(unit => Math.Max(unit.Level, 0))],
+            [.. Enum.GetValues<BaseStatType>().Select(stat => new BaseUpgrade(stat).Level)]);
     }
 
-    public override string ToString() => FormattableString.Invariant(
-        $"day {Day,2}  {Kind,-8} {Level,-12} try {Try}  {(Won ? "won " : "LOST")} {Seconds,4:0} s  {Boosters} boosters {Coins,7} coins  army {string.Join(' ', Army)}  base {string.Join(' ', Base)}  sent {string.Join(' ', Sent)}");
+    public override string ToString() =>
+        $"day {Day,2}  {Kind,-8} {Level,-12} try {Try}  {(Won ? "won " : "LOST")} {Seconds,4:0} s  {Boosters} boosters "
+        + $"{Coins,7} coins  army {string.Join(' ', Army)}  base {string.Join(' ', Base)}  sent {string.Join(' ', Sent)}";
 }

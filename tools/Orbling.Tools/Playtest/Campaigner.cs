@@ -13,11 +13,14 @@ internal sealed class Campaigner(TestGame game, Navigator navigator)
 
     private static bool IsJobDone => CampaignManager.lands.Any(land => land.MinningWork is { IsDone: true });
 
-    private static bool IsSlotFree => !CampaignManager.FullSlotMining && CampaignManager.lands.Any(land => land is { IsUnlock: true, IsMinning: false });
+    private static bool IsSlotFree =>
+        !CampaignManager.FullSlotMining && CampaignManager.lands.Any(land => land is { IsUnlock: true, IsMinning: false });
 
-    private static SkillNode? NextSkill => CampaignManager.Instance.IsUnlockPotential && PotentialManager.Instance.TotalPointHas > 0
-        ? PotentialManager.Instance.nodeGroup.Where(node => node.State == ENodeState.unlocked && CanPay(node.Skill)).MinBy(node => node.Skill.upgradeCost)
-        : null;
+    private static bool HasSkillPoint => CampaignManager.Instance.IsUnlockPotential && PotentialManager.Instance.TotalPointHas > 0;
+
+    private static SkillNode? NextSkill => PotentialManager.Instance.nodeGroup
+        .Where(node => node.State == ENodeState.unlocked && CanPay(node.Skill))
+        .MinBy(node => node.Skill.upgradeCost);
 
     public void PlayChapter()
     {
@@ -42,14 +45,15 @@ internal sealed class Campaigner(TestGame game, Navigator navigator)
         while (IsSlotFree)
         {
             Enter();
-            if (!IsSlotFree || !hands.TryTap(hands.Reachable(widget => widget.Name == "Mine").MaxBy(button => button.ScreenPosition.X))) break;
+            var newestLand = hands.Reachable(widget => widget.Name == "Mine").MaxBy(button => button.ScreenPosition.X);
+            if (!IsSlotFree || !hands.TryTap(newestLand)) break;
             game.Tap("Start").Wait(1);
         }
     }
 
     public void BuySkills()
     {
-        while (NextSkill is { } node)
+        while (HasSkillPoint && NextSkill is { } node)
         {
             if (!PotentialPanel.Instance.IsOpen)
             {
@@ -69,8 +73,8 @@ internal sealed class Campaigner(TestGame game, Navigator navigator)
         }
     }
 
-    private static bool CanPay(NodeSkill skill) =>
-        CoinManager.Instance.AmountOf(skill.upgradeCurrencyId == CurrencyIngame.Gold ? Currency.Coin : Currency.Elixir) >= skill.upgradeCost;
+    private static bool CanPay(NodeSkill skill) => skill.upgradeCost
+        <= CoinManager.Instance.AmountOf(skill.upgradeCurrencyId == CurrencyIngame.Gold ? Currency.Coin : Currency.Elixir);
 
     private void TapNode(SkillNode node) => hands.ScrollAndTap(hands.Find($"Skill{node.Id}"));
 

@@ -21,7 +21,10 @@ internal sealed class DailyRound(TestGame game, Navigator navigator)
         game.Wait(1);
         TakeAll(DailyRewardUI.Instance, "Claim");
         game.Wait(1);
-        foreach (var stage in DataDailyReward.stageRewards.Where(stage => stage.day <= DailyCalendar.DayClaimed())) TakeAll(DailyRewardUI.Instance, $"Present{stage.day}");
+        foreach (var stage in DataDailyReward.stageRewards.Where(stage => stage.day <= DailyCalendar.DayClaimed()))
+        {
+            TakeAll(DailyRewardUI.Instance, $"Present{stage.day}");
+        }
     }
 
     private void CollectTax()

@@ -1,6 +1,8 @@
 namespace Orbling.Tools;
 
-/// <summary>Fights a battle by clicks: food first while it is safe, then a mixed army, and boosters once a level has been lost.</summary>
+/// <summary>
+/// Fights a battle by clicks: food first while it is safe, then a mixed army, and boosters once a level has been lost.
+/// </summary>
 public sealed class General(TestGame game, PlayStyle style, Random whim)
 {
     /// <summary>A battle that lasts this many seconds is going nowhere.</summary>
@@ -30,7 +32,8 @@ public sealed class General(TestGame game, PlayStyle style, Random whim)
     /// <param name="lossesSoFar">At this level.</param>
     public bool Fight(int lossesSoFar)
     {
-        (Sent, BoostersUsed, boostersLeft, boosterReadyAt) = (new int[UnitStats.OwnableKinds], 0, BoostersPerLoss * lossesSoFar, 0);
+        (Sent, BoostersUsed, boostersLeft, boosterReadyAt) =
+            (new int[UnitStats.OwnableKinds], 0, BoostersPerLoss * lossesSoFar, 0);
 
         // Nobody plays two battles alike.
         caution = whim.Between(0.8f, 1.3f);
@@ -48,7 +51,8 @@ public sealed class General(TestGame game, PlayStyle style, Random whim)
     private static IEnumerable<CommonUnit> Fighters(Side side) => Battle.UnitsOf(side).Where(unit => unit.state != UnitState.Die);
 
     /// <summary>0 at the player's base and 1 at the enemy's.</summary>
-    private static float Depth(Node unit) => Maths.InverseLerp(Battle.playerController.tower.X, Battle.botController.tower.X, unit.X);
+    private static float Depth(Node unit) =>
+        Maths.InverseLerp(Battle.playerController.tower.X, Battle.botController.tower.X, unit.X);
 
     private bool Act()
     {
@@ -71,7 +75,8 @@ public sealed class General(TestGame game, PlayStyle style, Random whim)
     private bool FollowLesson()
     {
         if (TutorialController.Instance.swapTutRun) game.SwipeRows().Wait(SwapSeconds);
-        var lit = TutorialController.Instance.Spotlight.FindAll<Button>().Concat(Hud.FindAll<Button>().Where(button => button.IsLifted));
+        var lit = TutorialController.Instance.Spotlight.FindAll<Button>()
+            .Concat(Hud.FindAll<Button>().Where(button => button.IsLifted));
         return lit.Any(Click);
     }
 
@@ -84,11 +89,14 @@ public sealed class General(TestGame game, PlayStyle style, Random whim)
         return inReach.Count >= 3 || inReach.Exists(enemy => Depth(enemy) < 0.2f);
     }
 
-    /// <summary>The best card for its food, with no more shooters than the front can cover. Under pressure there is no saving up.</summary>
+    /// <summary>
+    /// The best card for its food, with no more shooters than the front can cover. Under pressure there is no saving up.
+    /// </summary>
     private SpawnUnitButton? ChooseCard(bool isPressed)
     {
         var army = Fighters(Side.Player).ToList();
-        var needsFront = 2 * army.Count(unit => Worth.HoldsTheFront(unit.Data)) <= army.Count(unit => !Worth.HoldsTheFront(unit.Data));
+        var needsFront =
+            2 * army.Count(unit => Worth.HoldsTheFront(unit.Data)) <= army.Count(unit => !Worth.HoldsTheFront(unit.Data));
         var budget = isPressed && Fighters(Side.Enemy).Any(enemy => Depth(enemy) < 0.3f) ? Food.currentFood : Food.maxFood;
         return Hud.Rows.Buttons
             .Where(card => card is { IsLive: true, isOnCoolDown: false } && SpawnUnitButton.LevelOf(card.id) > 0)
@@ -127,7 +135,8 @@ public sealed class General(TestGame game, PlayStyle style, Random whim)
     private bool Use(Booster booster)
     {
         if (!Click(Hud.Boosters[booster])) return false;
-        (boostersLeft, BoostersUsed, boosterReadyAt) = (boostersLeft - 1, BoostersUsed + 1, Battle.timeCounting + SecondsBetweenBoosters);
+        (boostersLeft, BoostersUsed, boosterReadyAt) =
+            (boostersLeft - 1, BoostersUsed + 1, Battle.timeCounting + SecondsBetweenBoosters);
         return true;
     }
 }

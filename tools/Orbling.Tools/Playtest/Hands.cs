@@ -1,6 +1,8 @@
 namespace Orbling.Tools;
 
-/// <summary>Finds controls the way a person does: only what is on the screen and not covered, scrolling where it takes that.</summary>
+/// <summary>
+/// Finds controls the way a person does: only what is on the screen and not covered, scrolling where it takes that.
+/// </summary>
 internal sealed class Hands(TestGame game)
 {
     /// <summary>Seconds that a person gives a screen to answer a click.</summary>
@@ -9,7 +11,8 @@ internal sealed class Hands(TestGame game)
     private const int MostWheelTurns = 60;
 
     /// <summary>The controls that a click could reach right now, of those that pass the test.</summary>
-    public IEnumerable<Widget> Reachable(Func<Widget, bool> wanted) => Live<Widget>().Where(wanted).Where(widget => HeadlessHost.ReachOf(widget) is not null);
+    public IEnumerable<Widget> Reachable(Func<Widget, bool> wanted) =>
+        Live<Widget>().Where(wanted).Where(widget => HeadlessHost.ReachOf(widget) is not null);
 
     /// <summary>Clicks the first of the named controls that can be reached, if any can.</summary>
     public bool TryTap(params string[] names) =>

@@ -59,17 +59,20 @@ internal sealed class Navigator(TestGame game, Random whim, Action fight)
         for (var giveUpAt = Time.RealNow + Stall; IsDimmed() || game.IsAdOpen || Covers().Any();)
         {
             if (Time.RealNow > giveUpAt) throw game.Stuck($"No click leads back to {screen.Name}");
-            var wayOut = hands.Reachable(widget => WaysOut.Contains(widget.Name) && widget.FindAbove<Panel>() != screen).FirstOrDefault();
+            var wayOut = hands.Reachable(widget => WaysOut.Contains(widget.Name) && widget.FindAbove<Panel>() != screen)
+                .FirstOrDefault();
             if (!hands.TryTap(Gifts) && !hands.TryTap(wayOut) && !FollowLesson()) game.Wait(Hands.Beat);
         }
 
-        IEnumerable<Panel> Covers() => PanelManager.Instance.Panels.Where(panel => panel.IsLive && panel != screen && panel.Order >= Panel.OrderOf(PanelDepth.Popup));
+        IEnumerable<Panel> Covers() => PanelManager.Instance.Panels
+            .Where(panel => panel.IsLive && panel != screen && panel.Order >= Panel.OrderOf(PanelDepth.Popup));
     }
 
     private bool TakeAStep()
     {
         if (hands.TryTap(Gifts)) return true;
-        if (InvadedReportUI.Instance is { IsOpen: true, lastPopup: InvadedReportUI.LandLost } && hands.TryTap("Rescue")) return true;
+        var mayTakeRevenge = InvadedReportUI.Instance is { IsOpen: true, lastPopup: InvadedReportUI.LandLost };
+        if (mayTakeRevenge && hands.TryTap("Rescue")) return true;
         if (hands.TryTap(hands.Reachable(widget => widget is DoubleClaimButton { NeedsAd: false }).FirstOrDefault())) return true;
 
         if (RewardPvpPanel.Instance.IsOpen && hands.TryTap("Next") && !RewardPvpPanel.Instance.IsOpen) SeasonEnds++;
@@ -85,7 +88,8 @@ internal sealed class Navigator(TestGame game, Random whim, Action fight)
     private bool FollowLesson()
     {
         if (!IsDimmed()) return false;
-        var lit = hands.Reachable(widget => widget is Button && !WaysOut.Contains(widget.Name) && widget.FindAbove<CoinPanel>() is null).ToList();
+        var lit = hands.Reachable(widget => widget is Button && !WaysOut.Contains(widget.Name))
+            .Where(button => button.FindAbove<CoinPanel>() is null).ToList();
         return lit.Count > 0 && hands.TryTap(lit[whim.Next(lit.Count)]);
     }
 }

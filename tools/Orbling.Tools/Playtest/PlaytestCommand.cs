@@ -8,22 +8,25 @@ internal static class PlaytestCommand
     public static Command Create()
     {
         var usual = new PlaytestPlan();
-        var seed = new Option<int>("--seed") { Description = "The same seed plays the same run.", DefaultValueFactory = _ => usual.Seed };
-        var country = new Option<string>("--country") { Description = "The home country, by its English name.", DefaultValueFactory = _ => usual.Country };
-        var style = new Option<PlayStyle>("--style") { Description = "How the player plays.", DefaultValueFactory = _ => usual.Style };
+        var seed = Choice("--seed", usual.Seed, "The same seed plays the same run.");
+        var country = Choice("--country", usual.Country, "The home country, by its English name.");
+        var style = Choice("--style", usual.Style, "How the player plays.");
         var lastLevel = new Option<int?>("--last-level") { Description = "Stop once this classic level is won." };
         country.Validators.Add(given =>
         {
             if (Atlas.Land(given.GetValueOrDefault<string>()) is null) given.AddError("There is no such country on the map.");
         });
 
-        var command = new Command("playtest", "Play the whole game by clicks alone, and report its balance.") { seed, country, style, lastLevel };
-        command.SetAction(options => Run(new PlaytestPlan(options.GetValue(seed), options.GetValue(country)!, options.GetValue(style))
+        var command = new Command("playtest", "Play the whole game by clicks alone.") { seed, country, style, lastLevel };
+        command.SetAction(given => Run(new PlaytestPlan(given.GetValue(seed), given.GetValue(country)!, given.GetValue(style))
         {
-            LastLevel = options.GetValue(lastLevel) ?? usual.LastLevel,
+            LastLevel = given.GetValue(lastLevel) ?? usual.LastLevel,
         }));
         return command;
     }
+
+    private static Option<T> Choice<T>(string name, T usual, string description) =>
+        new(name) { Description = description, DefaultValueFactory = _ => usual };
 
     /// <summary>The weak players are meant to be stopped; for the others that is a failure.</summary>
     private static int Run(PlaytestPlan plan)

@@ -11,7 +11,9 @@ public enum PlayStyle
     /// <summary>Sends nothing but the first kind of unit, and spends everything on it and on the base.</summary>
     CheapestOnly,
 
-    /// <summary>Starts from a profile with every unit and base stat at its top level, and plays the campaign on Medium and Hard.</summary>
+    /// <summary>
+    /// Starts from a profile with every unit and base stat at its top level, and plays the campaign on Medium and Hard.
+    /// </summary>
     FullArmy,
 }
 

@@ -8,7 +8,7 @@ namespace Orbling.Tools;
 /// </summary>
 public sealed class Playthrough : IDisposable
 {
-    private const int MatchesPerDay = 2;
+    private const int MatchesPerDay = 2, LevelsBeforeCampaign = 10;
 
     private readonly PlaytestPlan plan;
     private readonly Action<BattleRecord> onBattle;
@@ -40,15 +40,22 @@ public sealed class Playthrough : IDisposable
 
     private IEnumerable<BattleRecord> Today => battles.Where(battle => battle.Day == day);
 
-    private int ChaptersToWin => Campaigner.ChaptersPerDifficulty * plan.Style switch { PlayStyle.Sensible => 1, PlayStyle.FullArmy => 3, _ => 0 };
+    private int ChaptersToWin =>
+        Campaigner.ChaptersPerDifficulty * plan.Style switch { PlayStyle.Sensible => 1, PlayStyle.FullArmy => 3, _ => 0 };
 
     private bool HasLandsToWin => plan.Style != PlayStyle.FullArmy && !HasTheWorld;
 
-    /// <summary>The campaign keeps pace with the conquest, and a chapter that was lost waits for one more classic battle.</summary>
+    /// <summary>
+    /// The campaign keeps pace with the conquest, and a chapter that was lost waits for one more classic battle.
+    /// </summary>
     private bool IsChapterDue => CampaignManager.Instance.isUnlocked && ChaptersWon < ChaptersToWin
-        && (!HasLandsToWin || (battles[^1].Kind != BattleKind.Campaign && ChaptersWon < ChaptersToWin * (GameManager.ClassicLevel - 10f) / (Atlas.Lands.Count - 10)));
+        && (!HasLandsToWin || (battles[^1].Kind != BattleKind.Campaign && ChaptersWon < ChaptersToWin * ConquestDone));
 
-    private bool IsMatchDue => plan.Style == PlayStyle.Sensible && PVPManager.Instance.isUnlocked2 && Today.Count(battle => battle.Kind == BattleKind.Ranked) < MatchesPerDay;
+    private static float ConquestDone => Maths.InverseLerp(LevelsBeforeCampaign, Atlas.Lands.Count, GameManager.ClassicLevel);
+
+    private bool IsMatchDue =>
+        plan.Style == PlayStyle.Sensible && PVPManager.Instance.isUnlocked2
+        && Today.Count(battle => battle.Kind == BattleKind.Ranked) < MatchesPerDay;
 
     private BattleRecord? Wall => battles is [.., { Won: false } last] && last.Try >= plan.Patience ? last : null;
 
@@ -102,9 +109,10 @@ public sealed class Playthrough : IDisposable
     {
         var land = HomeProfile.LandCalled(plan.Country);
         var hands = new Hands(game.WaitFor<SelectCountryUI>());
-        if (hands.Live<SelectBallBtn>().Find(button => button.Country.id == land.CountryId) is { } listed) hands.ScrollAndTap(listed);
-        else game.Tap(Camera.WorldToScreen(land.Position));
-        game.Wait(Hands.Beat).Tap(CountrySelectConfirm.Instance.IsOpen ? "ConfirmCountry" : "LetsGo").WaitFor<ChoosingComponentUI>();
+        var listed = hands.Live<SelectBallBtn>().Find(button => button.Country.id == land.CountryId);
+        if (listed is null) game.Tap(Camera.WorldToScreen(land.Position));
+        else hands.ScrollAndTap(listed);
+        game.Wait(Hands.Beat).Tap(listed is null ? "ConfirmCountry" : "LetsGo").WaitFor<ChoosingComponentUI>();
     }
 
     private void Attack()
@@ -150,7 +158,10 @@ public sealed class Playthrough : IDisposable
     {
         for (; logLinesRead < game.LogLines.Count; logLinesRead++)
         {
-            if (game.LogLines[logLinesRead] is { Level: >= LogLevel.Error, Message: var message }) throw new InvalidOperationException($"The game logged an error: {message}");
+            if (game.LogLines[logLinesRead] is { Level: >= LogLevel.Error, Message: var message })
+            {
+                throw new InvalidOperationException($"The game logged an error: {message}");
+            }
         }
     }
 }

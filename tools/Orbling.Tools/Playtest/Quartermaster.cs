@@ -32,16 +32,16 @@ internal sealed class Quartermaster(TestGame game, Navigator navigator, PlayStyl
     /// <summary>A new kind is saved up for; otherwise the upgrade that gives most for its price comes first.</summary>
     private Purchase? NextPurchase()
     {
-        var newKinds = UnitKind.All.Where(unit => !unit.IsOwned && unit.Stats.levelUnlock <= PlayerProgress.Level && style != PlayStyle.CheapestOnly);
-        if (newKinds.Select(unit => new Purchase("UnitsTab", $"Unit{unit.Id}", "BuyUnit", unit.UnlockPrice, 1)).FirstOrDefault() is { } unlock) return unlock;
+        var newKinds = UnitKind.All.Where(unit => !unit.IsOwned && unit.Stats.levelUnlock <= PlayerProgress.Level);
+        if (style != PlayStyle.CheapestOnly && newKinds.ToList() is [var next, ..]) return Purchase.Unlock(next);
         if (style == PlayStyle.NeverUpgrades) return null;
 
         var fielded = Owned.Where(unit => style != PlayStyle.CheapestOnly || unit.Id == 0).ToList();
         var average = fielded.Average(Worth.PerSecond) * (style == PlayStyle.CheapestOnly ? 0.25f : 1);
         var units = fielded.Where(unit => unit.UpgradePrice is not null)
-            .Select(unit => new Purchase("UnitsTab", $"Unit{unit.Id}", "BuyUpgrade", unit.UpgradePrice!.Value, Worth.PerSecond(unit) / average));
-        var stats = Enum.GetValues<BaseStatType>().Select(type => new BaseUpgrade(type)).Where(stat => stat.UpgradePrice is not null)
-            .Select(stat => new Purchase("BaseTab", $"Base{stat.Id}", "BuyUpgrade", stat.UpgradePrice!.Value, BaseAppeal[stat.Id]));
+            .Select(unit => Purchase.Upgrade(unit, Worth.PerSecond(unit) / average));
+        var stats = Enum.GetValues<BaseStatType>().Select(type => new BaseUpgrade(type))
+            .Where(stat => stat.UpgradePrice is not null).Select(Purchase.Upgrade);
         return units.Concat(stats).MaxBy(purchase => purchase.Appeal / purchase.Price.Asked);
     }
 
@@ -71,5 +71,14 @@ internal sealed class Quartermaster(TestGame game, Navigator navigator, PlayStyl
         game.Tap($"Slot{slot}").Wait(Hands.Beat);
     }
 
-    private sealed record Purchase(string Tab, string Entry, string Button, Price Price, float Appeal);
+    private sealed record Purchase(string Tab, string Entry, string Button, Price Price, float Appeal)
+    {
+        public static Purchase Unlock(UnitKind unit) => new("UnitsTab", $"Unit{unit.Id}", "BuyUnit", unit.UnlockPrice, 1);
+
+        public static Purchase Upgrade(UnitKind unit, float appeal) =>
+            new("UnitsTab", $"Unit{unit.Id}", "BuyUpgrade", unit.UpgradePrice!.Value, appeal);
+
+        public static Purchase Upgrade(BaseUpgrade stat) =>
+            new("BaseTab", $"Base{stat.Id}", "BuyUpgrade", stat.UpgradePrice!.Value, BaseAppeal[stat.Id]);
+    }
 }

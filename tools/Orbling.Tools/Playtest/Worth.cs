@@ -4,7 +4,8 @@ namespace Orbling.Tools;
 internal static class Worth
 {
     // Fitted to duels between armies that cost the same food.
-    private const float HealthPerDamage = 8, AreaBonus = 3.2f, SteadyBonus = 1.3f, MeleeReach = 40, ReachThatDoubles = 90, ReachExponent = 1.6f;
+    private const float HealthPerDamage = 8, AreaBonus = 3.2f, SteadyBonus = 1.3f;
+    private const float MeleeReach = 40, ReachThatDoubles = 90, ReachExponent = 1.6f;
 
     private static readonly CampaignProfileData NoSkills = new();
 
@@ -14,13 +15,16 @@ internal static class Worth
     public static float Of(UnitStatsData kind, int level, Side side = Side.Player)
     {
         var skills = side == Side.Player ? MinningProfile.GetData() : NoSkills;
-        var blows = (kind.attackDamage + skills.extraUnitAttack) / kind.attackSpeed * (kind.attackType == AttackType.Area ? AreaBonus : 1);
+        var spread = kind.attackType == AttackType.Area ? AreaBonus : 1;
+        var blows = (kind.attackDamage + skills.extraUnitAttack) / kind.attackSpeed * spread;
         var safety = 1 + MathF.Pow(Math.Max(kind.attackRange - MeleeReach, 0) / ReachThatDoubles, ReachExponent);
         var footing = kind.passiveSkill == Skill.CanNotBeKnockBack ? SteadyBonus : 1;
-        return ((kind.health + skills.extraUnitHP) / HealthPerDamage + blows * safety) * footing * MathF.Pow(UpgradeManager.UpgradeCoefficient, level - 1);
+        var body = (kind.health + skills.extraUnitHP) / HealthPerDamage;
+        return (body + blows * safety) * footing * MathF.Pow(UpgradeManager.UpgradeCoefficient, level - 1);
     }
 
-    public static float Of(CommonUnit unit) => Of(unit.Data, unit.unitLevel, unit.Side) * MathF.Sqrt(unit.health.Share * (unit.isBoss ? 3 : 1));
+    public static float Of(CommonUnit unit) =>
+        Of(unit.Data, unit.unitLevel, unit.Side) * MathF.Sqrt(unit.health.Share * (unit.isBoss ? 3 : 1));
 
     public static float PerFood(UnitKind unit) => Of(unit.Stats, unit.Level) / unit.Stats.cost;
 
