@@ -26,7 +26,8 @@ public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Co
             PlayingMode.Pvp => (BattleKind.Ranked, $"{match} group {PVPManager.Instance.groupRank + 1}"),
             PlayingMode.Campaign => (BattleKind.Campaign, CampaignManager.Instance.GetPlayingChapter().name),
             _ when AutoInvadingSystem.Instance.isOnRevenge => (BattleKind.Revenge, $"{battle.levelData!.level}"),
-            _ when LevelTable.Classic.VariantLevel.Contains(battle.levelData) => (BattleKind.Variant, $"{GameManager.ClassicLevel}"),
+            _ when LevelTable.Classic.VariantLevel.Contains(battle.levelData) =>
+                (BattleKind.Variant, $"{GameManager.ClassicLevel}"),
             _ => (BattleKind.Classic, $"{GameManager.ClassicLevel}"),
         };
         return new(kind, level, day, CoinManager.Instance.GetCoin(),

@@ -16,7 +16,8 @@ internal sealed class Campaigner(TestGame game, Navigator navigator)
     private static bool IsSlotFree =>
         !CampaignManager.FullSlotMining && CampaignManager.lands.Any(land => land is { IsUnlock: true, IsMinning: false });
 
-    private static bool HasSkillPoint => CampaignManager.Instance.IsUnlockPotential && PotentialManager.Instance.TotalPointHas > 0;
+    private static bool HasSkillPoint =>
+        CampaignManager.Instance.IsUnlockPotential && PotentialManager.Instance.TotalPointHas > 0;
 
     private static SkillNode? NextSkill => PotentialManager.Instance.nodeGroup
         .Where(node => node.State == ENodeState.unlocked && CanPay(node.Skill))
