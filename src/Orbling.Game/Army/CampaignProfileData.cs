@@ -30,6 +30,13 @@ public sealed class CampaignProfileData
     /// <summary>A fraction.</summary>
     public float extraMoneyIncome { get; set; }
 
+    /// <summary>No skill takes anything away.</summary>
+    public bool IsSound() => new[]
+    {
+        bonusSlot, bonusGold, bonusGem, bonusFelixir, bonusDropRate, extraUnitHP, extraUnitAttack, bonusUnitMoveSpeed,
+        extraBonusTrainning, extraBaseHP, extraSkillDamage, extraSkillRecharge, extraMoneyIncome,
+    }.All(bonus => bonus >= 0 && float.IsFinite(bonus));
+
     public void Add(ESkill kind, float value)
     {
         switch (kind)

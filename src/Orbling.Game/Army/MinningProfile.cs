@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Orbling.Game;
 
 /// <summary>The one bonus record that the skill tree writes and that battles, upgrades and mining read.</summary>
@@ -12,21 +10,12 @@ public static class MinningProfile
     public static CampaignProfileData GetData() => data ?? LoadData();
 
     /// <summary>Reads the record afresh, as every new game scene does. An unreadable text counts as no bonuses.</summary>
-    public static CampaignProfileData LoadData()
-    {
-        try
-        {
-            return data = JsonSerializer.Deserialize<CampaignProfileData>(Prefs.GetString(POTENTIAL_UPGRADE_DATA, "{}")) ?? new();
-        }
-        catch (JsonException)
-        {
-            return data = new CampaignProfileData();
-        }
-    }
+    public static CampaignProfileData LoadData() =>
+        data = StoredJson.Read<CampaignProfileData>(POTENTIAL_UPGRADE_DATA) is { } stored && stored.IsSound() ? stored : new();
 
     public static void Save()
     {
-        if (data is not null) Prefs.SetString(POTENTIAL_UPGRADE_DATA, JsonSerializer.Serialize(data));
+        if (data is not null) StoredJson.Write(POTENTIAL_UPGRADE_DATA, data);
     }
 
     public static void SaveNew(CampaignProfileData newData)

@@ -30,6 +30,16 @@ public sealed class FirstBattleTests
         Assert.Contains(land, game.Restart().OwnedLands);
     }
 
+    [Fact]
+    public void A_lesson_that_falls_due_as_the_player_pauses_waits_for_the_battle_to_go_on()
+    {
+        using var game = Attack();
+        game.Tap("OK").Tap("Spawn0").Tap("Pause");
+        FoodManager.Instance.currentFood = FoodManager.Instance.maxFood;
+        Assert.False(game.Wait(1).CanTap("UpgradeFood"));
+        game.Tap("Resume").WaitUntil(() => game.Shows(Localization.Text("/Tutorial/FoodUpgrade")), limit: 1);
+    }
+
     [Theory]
     [InlineData("replay")]
     [InlineData("loss")]

@@ -45,5 +45,18 @@ public sealed class ConnectivityTests : IDisposable
         Assert.Equal(1, Time.Scale);
     }
 
+    [Fact]
+    public void An_ad_that_closes_behind_the_popup_does_not_set_the_battle_running()
+    {
+        using var game = TestGame.InBattle();
+        Assert.True(MasterControl.Instance.ShowInterstitialAd());
+        game.WaitUntil(() => Time.Scale == 0);
+        UINoInternetPanel.Instance.SetUp(waitForInternet: false);
+        game.CloseAd();
+        Assert.Equal(0, Time.Scale);
+        game.Tap("Ok").Wait(0.3f);
+        Assert.Equal(1, Time.Scale);
+    }
+
     private static TestGame Start(GameSettings settings) => TestGame.AtHome(new GameSetup { Launch = new() { Settings = settings } });
 }

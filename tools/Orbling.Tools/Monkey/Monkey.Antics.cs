@@ -16,6 +16,7 @@ public sealed partial class Monkey
         (25, monkey => monkey.TurnWheel()),
         (10, monkey => monkey.Type()),
         (8, monkey => monkey.ToppleBase()),
+        (30, monkey => monkey.SolvePuzzle()),
         (6, monkey => monkey.JumpClock()),
         (4, monkey => monkey.Resize()),
         (2, monkey => monkey.PutAway()),
@@ -29,6 +30,9 @@ public sealed partial class Monkey
         ["Ada", "\b\b\b\b", "\n", "   ", "12", "-1", "<color=#ff0000>", "{0}{", "a,b:c_d|e", "\"\\'; --", "玉ねぎ", "مرحبا", "🐒🐒", new('W', 60)];
 
     private static readonly (int Width, int Height)[] Windows = [(1280, 720), (640, 360), (1024, 768), (1680, 720), (700, 900), (1281, 719)];
+
+    private static bool IsInPuzzle =>
+        LevelManager.Exists && LevelManager.Instance.selectedLevelMap is { IsLive: true, isFinished: false } && GameController.Instance.canTap;
 
     /// <summary>The less a control has been tapped, the likelier it is, which is what leads into the far corners.</summary>
     private Target AControl()
@@ -99,11 +103,26 @@ public sealed partial class Monkey
     /// <summary>A monkey seldom sits through a battle, so a base falls by itself, at any moment when a blow could land.</summary>
     private void ToppleBase()
     {
-        if (!GameManager.Exists || !GameManager.Instance.isPlaying || !GameUI.Instance.IsLive || Time.Scale == 0) return;
-        if (TutorialController.Instance.tutorialOnRun) return;
+        if (!GameManager.Exists || !GameManager.Instance.isPlaying || !GameUI.Instance.IsLive || !TutorialController.MayInterrupt)
+        {
+            Tap(AControl());
+            return;
+        }
+
         var side = chance.Next(3) == 0 ? Side.Player : Side.Enemy;
         Note($"the base of the {side} falls");
         GameManager.Instance.TowerOf(side).DieNow();
+    }
+
+    /// <summary>Chance alone solves few puzzles, so now and then it makes some right moves.</summary>
+    private void SolvePuzzle()
+    {
+        if (!IsInPuzzle) Tap(AControl());
+        for (var moves = chance.Next(1, 20); moves > 0 && IsInPuzzle; moves--)
+        {
+            Note("make the right move");
+            game.MakeMove().Step(12);
+        }
     }
 
     private void JumpClock()

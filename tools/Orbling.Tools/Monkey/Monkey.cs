@@ -1,3 +1,5 @@
+using Orbling.ScoreServer;
+
 namespace Orbling.Tools;
 
 /// <summary>Plays without sense or patience, and is watched after every action. The same seed does the same things.</summary>
@@ -7,6 +9,9 @@ public sealed partial class Monkey(TestGame game, int seed, Coverage coverage)
     private const int ActionsPerOuting = 250;
 
     private const int Remembered = 30;
+
+    /// <summary>Something to probe: only a game that has a probe address can be offline.</summary>
+    private static readonly Lazy<ScoreHost> Site = new(() => new ScoreHost(new ScoreHostOptions(":memory:")));
 
     private readonly Random chance = new(seed);
     private readonly Watchman watchman = new(game);
@@ -23,7 +28,8 @@ public sealed partial class Monkey(TestGame game, int seed, Coverage coverage)
     {
         var start = StartingPoint.Of(seed);
         var (width, height) = start.Launch.Puzzles ? (720, 1280) : (1280, 720);
-        return TestGame.Launch(new GameSetup { Seed = seed, Launch = start.Launch, Width = width, Height = height, Profile = () => start.Store(new Random(seed)) });
+        var launch = seed % 3 == 0 ? start.Launch with { Settings = new() { ProbeAddress = new Uri(Site.Value.Address, "get/country") } } : start.Launch;
+        return TestGame.Launch(new GameSetup { Seed = seed, Launch = launch, Width = width, Height = height, Profile = () => start.Store(new Random(seed)) });
     }
 
     /// <summary>Ends at home. Throws whatever the game throws, and <see cref="Mishap"/> for what it gets wrong in silence.</summary>

@@ -6,7 +6,7 @@ public sealed record StartingPoint(string Name, Launch Launch, Action<Random> St
     /// <summary>The seeds take these in turn.</summary>
     public static IReadOnlyList<StartingPoint> All { get; } =
     [
-        new("puzzles", new Launch { Puzzles = true }, _ => { }),
+        new("puzzles", new Launch { Puzzles = true }, Puzzles),
         new("new", new Launch(), _ => { }),
         new("early", new Launch(), Early),
         new("mid-game", new Launch(), MidGame),
@@ -14,6 +14,17 @@ public sealed record StartingPoint(string Name, Launch Launch, Action<Random> St
     ];
 
     public static StartingPoint Of(int seed) => All[Math.Abs(seed % All.Count)];
+
+    /// <summary>New, or with every mode at its last level.</summary>
+    private static void Puzzles(Random chance)
+    {
+        Prefs.SetFlag("Remote_Internet2");
+        if (chance.Next(3) == 0) return;
+        foreach (var mode in Challenge.All.Select(challenge => challenge.mode).Append(GameMode.Classic))
+        {
+            PrefInfo.SetTotalUnlockedLevel(LevelSpec.Numbered.Count, mode);
+        }
+    }
 
     /// <summary>Among the first levels, where one lesson follows another and every feature has yet to introduce itself.</summary>
     private static void Early(Random chance)

@@ -11,13 +11,17 @@ internal sealed class Watchman(TestGame game)
     /// <summary>A change of screens may look muddled for this many seconds.</summary>
     private const float Grace = 2;
 
+    /// <summary>The game's proper answer to a language without a vocabulary: it says so and goes on in English.</summary>
+    private const string UnknownLanguage = "Can not find language";
+
     private static readonly string[] Balances =
         ["Coin", "Gem", "Hint", "Elixir", "Heart", "Storage_Normal", "Storage_Vip", .. Enum.GetValues<Booster>().Select(booster => $"NumBooster_{(int)booster}")];
 
     private static readonly (string What, Func<bool> Holds)[] Muddles =
     [
         ("A screen has followed the player into a battle.", () => Battle.isPlaying && PanelManager.Instance.Panels.Any(IsStrayInBattle)),
-        ("The battle's controls are there without a battle.", () => !Battle.isPlaying && GameUI.Instance.IsOpen),
+        ("The battle's controls are there without a battle.", () => !Launch.Current.Puzzles && !Battle.isPlaying && GameUI.Instance.IsOpen),
+        ("The world map is there in the puzzle game.", () => Launch.Current.Puzzles && WorldMapHandler.Instance.IsLive && GameUI.Instance.IsOpen),
         ("Time stands still and nothing says why.", () => Time.Scale == 0 && IsUndisturbed && (GameUI.Instance.IsOpen || ChoosingComponentUI.Instance.IsOpen)),
         ("The battle goes on behind a popup or an ad.", () => Time.Scale > 0 && Battle.isPlaying && !Battle.isPVP && IsInterrupted),
         ("A lesson lies over the pause.", () => TutorialController.Instance.tutorialOnRun && PausePanel.Instance.IsOpen),
@@ -37,7 +41,8 @@ internal sealed class Watchman(TestGame game)
     {
         for (; linesRead < game.LogLines.Count; linesRead++)
         {
-            if (game.LogLines[linesRead] is ( >= LogLevel.Error, var error)) throw new Mishap($"An error was logged: {error}");
+            var (level, line) = game.LogLines[linesRead];
+            if (level >= LogLevel.Error && !line.StartsWith(UnknownLanguage)) throw new Mishap($"An error was logged: {line}");
         }
 
         if (Localization.Exists && Localization.Instance.MissingIds.Min is { } id) throw new Mishap($"There is no text {id}.");

@@ -42,6 +42,12 @@ public sealed class UINoInternetPanel : Panel<UINoInternetPanel>
         base.Deactive();
     }
 
+    // Whatever sets the game running behind the popup, as a closing ad does, only decides how it will go on afterwards.
+    protected override void LateUpdate()
+    {
+        if (scaleBefore is not null && Time.Scale != 0) (scaleBefore, Time.Scale) = (Time.Scale, 0);
+    }
+
     protected override Widget Build() =>
         Kit.Popup(Kit.Title("/Popup/NoInternet"), onClose: null,
             Column(gap: 24,

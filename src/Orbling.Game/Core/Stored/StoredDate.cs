@@ -7,7 +7,9 @@ public static class StoredDate
 {
     public static string Format(DateTime date) => date.ToString(CultureInfo.InvariantCulture);
 
-    public static DateTime? Parse(string? text) => DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) ? date : null;
+    /// <summary>A date at either end of the calendar is refused too, since reckoning with it would overflow.</summary>
+    public static DateTime? Parse(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var date) && date.Year is > 1000 and < 9000 ? date : null;
 
     public static DateTime? Read(string key) => Parse(Prefs.GetString(key));
 
