@@ -36,7 +36,7 @@ public sealed class MonkeyTests
     public void Rubbish_that_parses_is_still_taken_for_rubbish(string key, string rubbish)
     {
         using var game = TestGame.AtHome(new GameSetup { Profile = () => Prefs.SetString(key, rubbish) });
-        game.Tap("Daily").Tap("Close").Tap("Attack").WaitFor<GameUI>().Wait(1);
+        game.Tap("Attack").WaitFor<GameUI>().Wait(1);
         Assert.True(FoodManager.Instance.currentFood > 0);
     }
 
