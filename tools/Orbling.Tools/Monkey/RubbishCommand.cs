@@ -18,7 +18,10 @@ internal static class RubbishCommand
         {
             var samples = Samples().Where(sample => sample.Value.Text is null == options.GetValue(numbers)
                 && System.Text.RegularExpressions.Regex.IsMatch(sample.Key, options.GetRequiredValue(only))).ToList();
-            var trials = samples.SelectMany(sample => Rubbish.InPlaceOf(sample.Value).Select(rubbish => (sample, rubbish))).ToList();
+
+            // A debt that is written into the save is not one that the game ran up.
+            var trials = samples.SelectMany(sample => Rubbish.InPlaceOf(sample.Value).Select(rubbish => (sample, rubbish)))
+                .Where(trial => !(trial.rubbish.Int < 0 && Watchman.Balances.Contains(trial.sample.Key))).ToList();
             var failed = trials.Count(trial => !Survives(trial.sample, trial.rubbish, options.GetValue(actions)));
             Console.WriteLine($"Keys: {string.Join(", ", samples.Select(sample => sample.Key))}");
             Console.WriteLine($"{trials.Count} kinds of rubbish under {samples.Count} keys; {failed} failed.");

@@ -14,7 +14,7 @@ internal sealed class Watchman(TestGame game)
     /// <summary>The game's proper answer to a language without a vocabulary: it says so and goes on in English.</summary>
     private const string UnknownLanguage = "Can not find language";
 
-    private static readonly string[] Balances =
+    public static readonly string[] Balances =
         ["Coin", "Gem", "Hint", "Elixir", "Heart", "Storage_Normal", "Storage_Vip", .. Enum.GetValues<Booster>().Select(booster => $"NumBooster_{(int)booster}")];
 
     private static readonly (string What, Func<bool> Holds)[] Muddles =
