@@ -41,6 +41,17 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void The_invasion_lesson_does_not_start_on_the_way_through_the_hub()
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Level = 8, Conquered = ["Spain", "Italy", "Germany"] }).Invade();
+        Prefs.Delete($"TutPassed_{Tutorial.Invasion}");
+        game.Tap("Attack").WaitFor<GameUI>();
+        GameManager.Instance.playerController.tower.DieNow();
+        game.WaitFor<ResultPanelFail>().DismissAd().Tap("Upgrade").WaitFor<UpgradeUI>();
+        Assert.False(PrefInfo.TutPassed(Tutorial.Invasion));
+    }
+
+    [Fact]
     public void A_redraw_of_the_map_waits_for_the_conquest_scene()
     {
         using var game = TestGame.AtHome().Conquer("Germany").Wait(1);

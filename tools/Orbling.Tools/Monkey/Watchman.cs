@@ -25,7 +25,8 @@ internal sealed class Watchman(TestGame game)
         ("Time stands still and nothing says why.", () => Time.Scale == 0 && IsUndisturbed && (GameUI.Instance.IsOpen || ChoosingComponentUI.Instance.IsOpen)),
         ("The battle goes on behind a popup or an ad.", () => Time.Scale > 0 && Battle.isPlaying && !Battle.isPVP && IsInterrupted),
         ("A lesson lies over the pause.", () => TutorialController.Instance.tutorialOnRun && PausePanel.Instance.IsOpen),
-        ("A lesson of the map goes on in a battle.", () => TutorialController.Instance.isPlayInvadedTut && GameUI.Instance.IsOpen),
+        ("The invasion lesson goes on unseen.",
+            () => TutorialController.Instance is { isPlayInvadedTut: true, Spotlight.IsDimmed: false } && !InvadedReportUI.Instance.IsOpen),
     ];
 
     private int linesRead;

@@ -19,7 +19,7 @@ public sealed partial class TutorialController : Singleton<TutorialController>
     /// <summary>Ends the step that is showing, lets the game run again and goes on to <paramref name="task"/>.</summary>
     public void CompleteStep(Action? task = null)
     {
-        tutorialOnRun = false;
+        tutorialOnRun = isPlayInvadedTut = false;
         Spotlight.Clear();
         GameUI.Instance.ContinueGame();
         task?.Invoke();

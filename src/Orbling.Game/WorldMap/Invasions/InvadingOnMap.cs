@@ -38,13 +38,16 @@ public sealed class InvadingOnMap : Node
         After(0.5f, PlaySound);
     }
 
-    /// <summary>Starts the invasion tutorial, but only at the hub: another screen could carry its dimmer off into a battle.</summary>
-    public void TutTrigger()
+    /// <summary>
+    /// Starts the invasion tutorial, but only at the hub: another screen could carry its dimmer off into a battle.
+    /// It looks a frame later, because the way to some screens passes through the hub.
+    /// </summary>
+    public void TutTrigger() => AfterReal(0, () =>
     {
         var isCovered = PanelManager.Instance.Panels.Any(panel => panel is { IsOpen: true } and not (ChoosingComponentUI or GiftPopupUI));
         if (isOnRescue || isCovered || !ChoosingComponentUI.Instance.IsOpen || TutorialController.Instance.tutorialOnRun) return;
         TutorialController.Instance.InvadedTut1(WorldMapHandler.Instance.getLandSprite(occupiedArea.landID), button, countdown);
-    }
+    });
 
     public void OnSendTroops()
     {
