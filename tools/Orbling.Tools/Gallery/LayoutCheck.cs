@@ -5,6 +5,9 @@ namespace Orbling.Tools;
 /// <summary>Finds what a person would spot on a screen: missing, raw or overflowing text and controls outside the window.</summary>
 public static partial class LayoutCheck
 {
+    /// <summary>Type that had to shrink below this size is no longer comfortable to read.</summary>
+    private const float SmallestLegible = 13;
+
     public static IEnumerable<string> Flaws(TestGame game)
     {
         game.Stage.LayOut();
@@ -12,6 +15,8 @@ public static partial class LayoutCheck
         foreach (var label in game.Live<Label>().Where(label => label.Text != ""))
         {
             if (label.Overflows) yield return $"\"{label.Text}\" does not fit {label}";
+            else if (label.FittedSize < Math.Min(label.Style.Size, SmallestLegible)) yield return $"\"{label.Text}\" is too small to read in {label}";
+            if (BoxAround(label) is { } box && !box.ScreenBounds.Inflate(4).Contains(label.ScreenBounds)) yield return $"\"{label.Text}\" sticks out of {box}";
             if (label.LacksGlyph) yield return $"no font can show \"{label.Text}\"";
             if (RawId().IsMatch(label.Text)) yield return $"{label} shows the id \"{label.Text}\"";
         }
@@ -22,8 +27,13 @@ public static partial class LayoutCheck
         }
     }
 
+    /// <summary>The plate that a text is written on. What floats or scrolls is meant to pass the edge.</summary>
+    private static Widget? BoxAround(Widget widget) => widget is { Placement.Floating: null, Parent: Widget { ClipsChildren: false } parent }
+        ? parent is Box ? parent : BoxAround(parent)
+        : null;
+
     private static bool IsClipped(Node node) => node.Parent is { } parent && (parent is Widget { ClipsChildren: true } || IsClipped(parent));
 
-    [GeneratedRegex(@"^/?[A-Z]\w{2,}/[A-Z]\w+$|XXX|\{\d\}")]
+    [GeneratedRegex(@"^/?[A-Z]\w{2,}/[A-Z]\w+$|XXX|xN|<>|</>|\{\d\}")]
     private static partial Regex RawId();
 }
