@@ -9,7 +9,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private const int Chunk = 512, QueuedChunks = 4;
 
     private readonly Thread feeder;
-    private volatile bool isClosing;
+    private volatile bool isClosing, isPaused;
 
     public AudioOutput(Mixer mixer)
     {
@@ -24,6 +24,8 @@ internal sealed unsafe class AudioOutput : IDisposable
         feeder.Start();
     }
 
+    public bool IsPaused { set => isPaused = value; }
+
     public void Dispose()
     {
         isClosing = true;
@@ -34,9 +36,16 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         if (stream is null) return;
         var samples = stackalloc float[Chunk];
-        SDL_ResumeAudioStreamDevice(stream);
         while (!isClosing)
         {
+            if (isPaused)
+            {
+                SDL_PauseAudioStreamDevice(stream);
+                Thread.Sleep(100);
+                continue;
+            }
+
+            SDL_ResumeAudioStreamDevice(stream);
             if (SDL_GetAudioStreamQueued(stream) is < 0 or >= QueuedChunks * Chunk * sizeof(float))
             {
                 Thread.Sleep(8);

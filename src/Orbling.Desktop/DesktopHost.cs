@@ -13,6 +13,7 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly Stack<IDisposable> owned = [];
     private readonly SaveStore store;
+    private readonly AudioOutput audio;
     private volatile bool isTerminating;
 
     public DesktopHost(string? dataFolder, Launch launch)
@@ -20,13 +21,14 @@ internal sealed class DesktopHost : IDisposable
         try
         {
             _ = Content.Folder;
+            WarmUp.FirstFrame();
             DataFolder = OpenDataFolder(dataFolder);
             launch = launch with { Settings = GameSettings.Load(DataFolder) };
             store = Own(new SaveStore(new SaveFile(Path.Combine(DataFolder, launch.SaveName))));
             var log = new FileLog(Path.Combine(DataFolder, "orbling.log"));
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
-            Own(new AudioOutput(Stage.Mixer));
+            audio = Own(new AudioOutput(Stage.Mixer));
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             launch.BootWithScores(Stage);
         }
@@ -44,10 +46,17 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Plays until the window is closed, the game quits or the process is told to end.</summary>
     public void Run()
     {
+        Stage.Step();
+        Window.PumpEvents(Stage);
+        Window.Present(Stage.Draw);
+        Log.Info("The first frame is up");
+        _ = WarmUp.Screens();
+
         var clock = Stopwatch.StartNew();
         var due = 0.0;
         while (Window.PumpEvents(Stage) && !Stage.QuitRequested && !isTerminating)
         {
+            audio.IsPaused = Window.IsMinimised;
             if (Window.IsMinimised)
             {
                 store.Save();

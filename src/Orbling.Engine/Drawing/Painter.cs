@@ -11,9 +11,12 @@ public sealed class Painter : IDisposable
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly ColorFilters filters = new();
+    private readonly SpriteSheet sheet;
     private SKCanvas canvas = null!;
     private Rect visible;
     private bool onCanvas;
+
+    public Painter() => sheet = new SpriteSheet(filters);
 
     /// <summary>From the present drawing space to pixels.</summary>
     public Matrix3x2 Transform { get; set; }
@@ -96,6 +99,7 @@ public sealed class Painter : IDisposable
     {
         imagePaint.Dispose();
         shapePaint.Dispose();
+        sheet.Dispose();
         filters.Clear();
     }
 
@@ -129,6 +133,7 @@ public sealed class Painter : IDisposable
         }
 
         canvas.RestoreToCount(depth);
+        sheet.EndFrame();
     }
 
     /// <summary>Draws a style that was fitted to the area's size.</summary>
@@ -200,15 +205,21 @@ public sealed class Painter : IDisposable
 
     private void Blit(SKImage image, Rect area, bool snap)
     {
-        Prepare(imagePaint);
         var pixels = area.Transform(Transform);
         if (snap && IsAtRest && Math.Abs(pixels.Width - image.Width) <= 1 && Math.Abs(pixels.Height - image.Height) <= 1)
         {
+            Prepare(imagePaint);
             canvas.ResetMatrix();
             canvas.DrawImage(image, MathF.Round(pixels.X), MathF.Round(pixels.Y), Crisp, imagePaint);
         }
+        else if (sheet.Find(image, Tint, Greyed) is { } place)
+        {
+            Prepare(imagePaint, tinted: false);
+            canvas.DrawImage(sheet.Image!, place.OnSheet, place.Within(area).ToSkia(), Smooth, imagePaint);
+        }
         else
         {
+            Prepare(imagePaint);
             canvas.DrawImage(image, area.ToSkia(), Smooth, imagePaint);
         }
     }
@@ -233,11 +244,11 @@ public sealed class Painter : IDisposable
         return canvas;
     }
 
-    private void Prepare(SKPaint paint)
+    private void Prepare(SKPaint paint, bool tinted = true)
     {
         var m = Transform;
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         paint.Color = Color.White.WithAlpha(Alpha * Tint.A).ToSkia();
-        paint.ColorFilter = filters.For(Tint, Greyed);
+        paint.ColorFilter = tinted ? filters.For(Tint, Greyed) : null;
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class Art : Picture, IRasterSource
     private static readonly ConcurrentDictionary<string, Art> Cache = [];
 
     private readonly string svg;
-    private readonly Lazy<SKSvg> vectors;
+    private readonly Lazy<SKPicture> vectors;
 
     private Art(string path)
     {
@@ -29,7 +29,7 @@ public sealed partial class Art : Picture, IRasterSource
         Bounds = box.Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray() is [var x, var y, > 0 and var width, > 0 and var height]
             ? new Rect(x, y, width, height)
             : throw new ContentException(file, "needs a viewBox of four numbers");
-        vectors = new Lazy<SKSvg>(() => Parse(file));
+        vectors = new Lazy<SKPicture>(() => Parse(file));
     }
 
     public string Path { get; }
@@ -39,6 +39,9 @@ public sealed partial class Art : Picture, IRasterSource
 
     public static bool Exists(string path) => Content.Exists($"art/{path.Split(':')[0]}.svg");
 
+    /// <summary>Whether the file can be drawn as it is, without a variant.</summary>
+    public static bool IsPlain(string path) => !Content.ReadText($"art/{path}.svg").Contains("{variant}", StringComparison.Ordinal);
+
     /// <summary>Parses the drawing ahead of its first use. Safe on any thread.</summary>
     public void Prepare() => _ = vectors.Value;
 
@@ -46,7 +49,7 @@ public sealed partial class Art : Picture, IRasterSource
 
     void IRasterSource.Rasterise(SKCanvas canvas, int width, int height)
     {
-        var picture = vectors.Value.Picture!;
+        var picture = vectors.Value;
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
@@ -69,12 +72,11 @@ public sealed partial class Art : Picture, IRasterSource
         return $"<svg{placement} preserveAspectRatio=\"none\"{IdPrefix().Replace(body, $"${{1}}i{number}-")}";
     }
 
-    private SKSvg Parse(string file)
+    private SKPicture Parse(string file)
     {
-        var document = new SKSvg();
         try
         {
-            return document.FromSvg(svg) is null ? throw new ContentException(file, "draws nothing") : document;
+            return new SKSvg().FromSvg(svg) ?? throw new ContentException(file, "draws nothing");
         }
         catch (System.Xml.XmlException error)
         {

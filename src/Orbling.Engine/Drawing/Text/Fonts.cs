@@ -29,6 +29,9 @@ public static class Fonts
 
     internal static SKTypeface Main => Primary.Value;
 
+    /// <summary>Finds the main font ahead of its first use. Safe on any thread.</summary>
+    public static void Prepare() => _ = Main;
+
     /// <summary>Null when no font has the character.</summary>
     internal static SKTypeface? For(Rune character)
     {

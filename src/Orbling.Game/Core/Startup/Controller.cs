@@ -60,6 +60,7 @@ public sealed class Controller : Singleton<Controller>
         }
 
         GameManager.Instance.SetupHome();
+        Log.Info("The home screen is up");
         if (PrefInfo.GetFirstCountry() != 0) LevelProgressUI.Instance.Setup();
     }
 }

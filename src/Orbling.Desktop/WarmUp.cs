@@ -1,0 +1,42 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Orbling.Game;
+
+namespace Orbling.Desktop;
+
+/// <summary>Does on other threads, while the player waits anyway, what would stall a frame the first time that it is needed.</summary>
+internal static class WarmUp
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    /// <summary>For while the window opens.</summary>
+    public static void FirstFrame()
+    {
+        Begin(Fonts.Prepare);
+        Begin(() => Art.Load("kit/backdrop").Prepare());
+        Begin(() => RigData.Load("units/sword"));
+        Begin(() => _ = Atlas.Lands);
+        Begin(() => _ = SoundBank.soundClips);
+    }
+
+    /// <summary>For while the loading screen shows.</summary>
+    public static Task Screens() => Task.WhenAll(
+        Begin(() => Compile(typeof(Launch).Assembly)),
+        Begin(() => Compile(typeof(Stage).Assembly)),
+        Begin(() =>
+        {
+            foreach (var rig in Content.List("rigs", ".json").Where(rig => !rig.StartsWith("skins/", StringComparison.Ordinal))) RigData.Load(rig);
+            foreach (var art in Content.List("art", ".svg").Where(Art.IsPlain)) Art.Load(art).Prepare();
+        }));
+
+    // A fault here is met again, and reported, when the main thread needs the same thing.
+    private static Task Begin(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private static void Compile(Assembly assembly)
+    {
+        foreach (var method in assembly.GetTypes().SelectMany(type => type.GetMembers(Declared)).OfType<MethodBase>())
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Orbling.Engine;
+
+/// <summary>
+/// Every change of image or tint is a draw call of its own, and a crowd changes them hundreds of times a frame. So the
+/// small images of a busy scene are copied, tints and all, onto one sheet, from which they go out in a single call.
+/// </summary>
+internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
+{
+    private const int Side = 1024, LargestSprite = 200, Gutter = 2;
+    private const int ReviewInterval = 30, KeptFrames = 900;
+
+    /// <summary>Packing takes a few milliseconds; this many loose draws a frame make up for that.</summary>
+    private const int WorthPacking = 20;
+
+    private readonly Dictionary<(SKImage Image, Color Tint, bool Greyed), Cell> cells = [];
+    private long frame;
+    private int looseDraws;
+
+    public SKImage? Image { get; private set; }
+
+    /// <summary>Where the image is on the sheet; null while it has to be drawn by itself.</summary>
+    public Place? Find(SKImage image, Color tint, bool greyed)
+    {
+        var key = (image, tint.WithAlpha(1), greyed);
+        if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell { IsLeftOut = Math.Max(image.Width, image.Height) > LargestSprite };
+        cell.LastSeen = frame;
+        cell.Draws++;
+        if (cell is { Place: null, WantsPlace: true }) looseDraws++;
+        return cell.Place;
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % ReviewInterval != 0) return;
+        foreach (var (key, cell) in cells)
+        {
+            if (key.Image.Handle == 0 || frame - cell.LastSeen > (cell.Place is null ? ReviewInterval : KeptFrames)) cells.Remove(key);
+        }
+
+        if (looseDraws > WorthPacking * ReviewInterval) Pack();
+        looseDraws = 0;
+    }
+
+    public void Dispose() => Image?.Dispose();
+
+    /// <summary>The box round the pixels that show, with one more on each side for their soft edge.</summary>
+    private static SKRectI Trim(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = pixels.Slice(y * image.Width, image.Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
+            (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+        }
+
+        return right == 0 ? SKRectI.Create(1, 1) : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), image.Info.Rect);
+    }
+
+    /// <summary>In rows, the tallest first.</summary>
+    private void Pack()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint();
+        var (x, y, nextRow) = (Gutter, Gutter, 0);
+        var sprites = cells.Where(pair => pair.Value.WantsPlace).Select(pair => (pair.Key, Cell: pair.Value, Part: Trim(pair.Key.Image)));
+        foreach (var ((image, tint, greyed), cell, part) in sprites.OrderByDescending(sprite => sprite.Part.Height))
+        {
+            if (x + part.Width + Gutter > Side) (x, y) = (Gutter, nextRow);
+            (cell.Place, cell.IsLeftOut) = (null, y + part.Height + Gutter > Side);
+            if (cell.IsLeftOut) continue;
+
+            var share = new Rect(part.Left, part.Top, part.Width, part.Height).Transform(Matrix3x2.CreateScale(1f / image.Width, 1f / image.Height));
+            cell.Place = new Place(SKRect.Create(x, y, part.Width, part.Height), share);
+            paint.ColorFilter = filters.For(tint, greyed);
+            surface.Canvas.DrawImage(image, part, cell.Place.OnSheet, SKSamplingOptions.Default, paint);
+            (x, nextRow) = (x + part.Width + Gutter, Math.Max(nextRow, y + part.Height + Gutter));
+        }
+
+        Image?.Dispose();
+        Image = surface.Snapshot();
+    }
+
+    /// <summary>Empty margins are cut off, so a sprite covers only a <paramref name="Share"/> of its image, from 0 to 1 each way.</summary>
+    public sealed record Place(SKRect OnSheet, Rect Share)
+    {
+        public Rect Within(Rect area) => Rect.Between(area.Min + area.Size * Share.Min, area.Min + area.Size * Share.Max);
+    }
+
+    private sealed class Cell
+    {
+        public Place? Place { get; set; }
+        public bool IsLeftOut { get; set; }
+        public long Draws { get; set; }
+        public long LastSeen { get; set; }
+
+        /// <summary>Not for what is seen only in passing, such as one step of a colour fade.</summary>
+        public bool WantsPlace => !IsLeftOut && Draws > ReviewInterval / 2;
+    }
+}

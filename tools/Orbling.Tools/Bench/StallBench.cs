@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging.Abstractions;
+using Orbling.Desktop;
+
+namespace Orbling.Tools;
+
+/// <summary>Plays up to every screen of the gallery, and times in a real window the frames in which one opens for the first time.</summary>
+internal sealed class StallBench(GameWindow window)
+{
+    private const double Stall = 50;
+    private const int WatchedFrames = 25;
+
+    private readonly Dictionary<string, double> worst = [];
+    private readonly Stopwatch frame = new();
+    private string opening = "";
+    private int framesLeft;
+
+    public static Figures Run(string dataFolder)
+    {
+        using var window = new GameWindow(Path.Combine(dataFolder, "window.json"), portrait: false, NullLogger.Instance);
+        WarmUp.Screens().Wait();
+        var bench = new StallBench(window);
+        foreach (var shot in Shot.All.Where(shot => !shot.IsSheet)) bench.Play(shot);
+
+        var figures = new Figures { ["screens_opened"] = bench.worst.Count, ["first_opening_ms"] = bench.worst.Values.Max() };
+        foreach (var (screen, time) in bench.worst.Where(pair => pair.Value > Stall)) figures[$"stall_ms_{screen}"] = time;
+        return figures;
+    }
+
+    private void Play(Shot shot)
+    {
+        using var game = shot.Start(new GameSetup());
+
+        // The player has been looking at whatever the shot starts on.
+        for (var i = 0; i < 3; i++) window.Present(game.Stage.Draw);
+        var openAtStart = game.OpenScreens.ToList();
+        game.Stepped += () => Watch(game, openAtStart);
+        framesLeft = 0;
+        frame.Restart();
+        shot.Play(game);
+        game.Step(WatchedFrames);
+    }
+
+    private void Watch(TestGame game, List<Panel> openAtStart)
+    {
+        // A scene is set up behind the loading cover, where a long frame is not seen.
+        if (PanelManager.Instance is { } screens && !game.Stage.Root.FindAll<UILoad>().Any(cover => cover.IsLive)
+            && screens.Panels.FirstOrDefault(panel => panel.IsLive && !worst.ContainsKey(panel.Name) && !openAtStart.Contains(panel)) is { } newcomer)
+        {
+            (opening, framesLeft, worst[newcomer.Name]) = (newcomer.Name, WatchedFrames, 0);
+        }
+
+        if (framesLeft-- > 0)
+        {
+            window.Present(game.Stage.Draw);
+            worst[opening] = Math.Max(worst[opening], frame.Elapsed.TotalMilliseconds);
+        }
+
+        frame.Restart();
+    }
+}
