@@ -13,7 +13,7 @@ internal static class MemoryBench
         {
             game.OnTheLane(waves: true);
             Lane.DrawUp(10, [0, 1, 2, 3, 4], [0, 1, 2]);
-            game.Wait(20).Tap("Pause").Tap("Home").Tap("Yes").WaitFor<ChoosingComponentUI>();
+            game.Wait(20).Tap("Pause").Tap("Leave").Tap("Yes").WaitFor<ChoosingComponentUI>();
             if (battle is not (Settled or Battles)) continue;
             figures[$"heap_mb_battle_{battle}"] = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
             figures[$"nodes_battle_{battle}"] = game.Stage.Root.FindAll<Node>().Count;
