@@ -62,7 +62,7 @@ public sealed partial class TestGame : HeadlessHost
     public TestGame WaitFor<T>(float limit = 30) where T : Panel<T> =>
         WaitUntil(() => Panel<T>.Exists && Panel<T>.Instance.IsOpen, limit, typeof(T).Name).Wait(0.3f);
 
-    /// <summary>Clicks the front-most control that has this name or says this text, as soon as it can be reached.</summary>
+    /// <summary>Clicks the front-most control that has this name or says this English text in any language, as soon as it can be reached.</summary>
     public TestGame Tap(string nameOrText) => TapWhenReachable(() => Reach(nameOrText), $"\"{nameOrText}\"");
 
     public TestGame Tap(Widget control) => TapWhenReachable(() => ReachOf(control), control.Path);
@@ -72,10 +72,19 @@ public sealed partial class TestGame : HeadlessHost
 
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
-    private Vector2? Reach(string nameOrText) => Live<Widget>()
-        .Where(widget => widget.Name == nameOrText || (widget is Label label && label.Text == nameOrText))
-        .Select(ReachOf)
-        .LastOrDefault(point => point is not null);
+    /// <summary>A text and whatever it has become in the game's language, so that the same moves play in all of them.</summary>
+    private static HashSet<string> WithTranslations(string english) => Localization.Exists
+        ? [english, .. Localization.Instance.GetByLanguage("en").Where(entry => entry.Value == english).Select(entry => Localization.GetEntry(entry.Key, english))]
+        : [english];
+
+    private Vector2? Reach(string nameOrText)
+    {
+        var texts = WithTranslations(nameOrText);
+        return Live<Widget>()
+            .Where(widget => widget.Name == nameOrText || (widget is Label label && texts.Contains(label.Text)))
+            .Select(ReachOf)
+            .LastOrDefault(point => point is not null);
+    }
 
     // A control that is still popping in would slip from under the pointer, so it has to be in the same place twice.
     private TestGame TapWhenReachable(Func<Vector2?> reach, string what)
