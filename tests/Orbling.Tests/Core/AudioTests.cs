@@ -22,6 +22,20 @@ public sealed class AudioTests
         Assert.Equal((MusicType.BackgroundMusicPVP, 0.3f), (Music.GetCurrentPlayingMusic(), Music.audiorSrc_1.Volume));
     }
 
+    [Theory]
+    [InlineData(MusicType.BackgroundBGHome)]
+    [InlineData(MusicType.BackgroundMusicCampaign)]
+    public void An_unfinished_fade_does_not_replace_the_track_that_was_asked_for_after_it(MusicType later)
+    {
+        using var game = TestGame.AtHome();
+        game.Wait(2);
+        Music.ChangeMusic(MusicType.BackgroundMusicBGBoss, 0.7f);
+        game.Wait(0.2f);
+        Music.PlayClip_1(later, 0.4f);
+        game.Wait(2);
+        Assert.Equal((later, 0.4f), (Music.GetCurrentPlayingMusic(), Music.audiorSrc_1.Volume));
+    }
+
     [Fact]
     public void Fades_queue_and_a_paused_track_needs_another_in_between()
     {

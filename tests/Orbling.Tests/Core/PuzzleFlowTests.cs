@@ -27,6 +27,8 @@ public sealed class PuzzleFlowTests
         Flow.FinishLevel();
         game.Tap("Home").WaitFor<Home>();
         Assert.Equal((34, 2), Progress);
+        Assert.Equal((3, 1), (Prefs.GetInt("TotalStar_Classic"), Prefs.GetInt("currentPack")));
+        Assert.InRange(Prefs.GetFloat("IQ"), 85.35f, 85.45f);
     }
 
     [Fact]

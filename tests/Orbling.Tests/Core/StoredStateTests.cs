@@ -59,6 +59,17 @@ public sealed class StoredStateTests
     }
 
     [Fact]
+    public void A_new_name_and_country_reach_the_ranked_record()
+    {
+        using var game = TestGame.AtHome();
+        var country = Atlas.Land("Japan")!.CountryId;
+        PrefInfo.SetUserID("Marble");
+        PrefInfo.SetFirstCountry(country);
+        var record = StoredJson.Read<LB_UserInfo>(UserData.fileName)!;
+        Assert.Equal(("Marble", country), (record.name, record.countryID));
+    }
+
+    [Fact]
     public void The_seven_day_gift_wraps_round()
     {
         using var game = TestGame.Launch();

@@ -43,6 +43,18 @@ public sealed class AdSchedulerTests
         Assert.DoesNotContain("Ads_Interstitial", game.Events);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void An_interstitial_leaves_a_battle_running_or_paused_as_it_found_it(bool paused, float speedAfter)
+    {
+        using var game = TestGame.InBattle();
+        if (paused) Time.Scale = 0;
+        Assert.True(Services.ShowInterstitialAd());
+        game.CloseAd().Wait(0.5f);
+        Assert.Equal(speedAfter, Time.Scale);
+    }
+
     [Fact]
     public void An_ad_can_open_and_close_while_the_loader_runs()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbling.Tests.Services;
 
 public sealed class RemoteConfigTests
@@ -29,6 +31,33 @@ public sealed class RemoteConfigTests
         Assert.Equal(["0", "0", "0", "0"], AnalyticsManager.Instance.ruleNative);
         SettingPanel.Instance.SetUp();
         Assert.Empty(game.Wait(2).Live<NativeAdsHandler>());
+    }
+
+    [Fact]
+    public void Fractions_are_read_the_same_where_the_comma_is_the_decimal_sign()
+    {
+        using var game = TestGame.Launch();
+        var (before, region) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        (region.NumberFormat.NumberDecimalSeparator, region.NumberFormat.NumberGroupSeparator) = (",", ".");
+        CultureInfo.CurrentCulture = region;
+        try
+        {
+            RemoteParameters.CopyToStore(new Dictionary<string, string> { ["Popup_Show"] = "1.5" }, (_, _) => { });
+            Assert.Equal(1.5f, Prefs.GetFloat("Popup_Show_0"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void A_changed_value_is_in_force_in_the_run_that_fetches_it()
+    {
+        using var game = StartWith("""{ "AdSetting_time_reward": 20 }""");
+        File.WriteAllText(Path.Combine(game.DataFolder, LocalRemoteConfig.FileName), """{ "AdSetting_time_reward": 40 }""");
+        game.Restart();
+        Assert.Equal((40, 40), (Prefs.GetInt("AdSetting_time_reward"), Rules.RewardSeconds));
     }
 
     [Fact]

@@ -34,6 +34,21 @@ public sealed class RewardedAdTests
         Assert.Equal(0, Time.Scale);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_card_that_fails_while_showing_pays_nothing_and_gives_back_the_speed_and_the_sound(float speed)
+    {
+        using var game = TestGame.AtHome();
+        Time.Scale = speed;
+        Request();
+        game.WaitUntil(() => SoundController.Instance.audioSrc.Pitch == 0);
+        MediationManager.Instance.OnSignal(AdFormat.Rewarded, AdSignal.ShowFailed);
+        game.Wait(0.2f);
+        Assert.Equal((speed, 1f), (Time.Scale, SoundController.Instance.audioSrc.Pitch));
+        Assert.Empty(answers);
+    }
+
     [Fact]
     public void The_answer_is_no_when_the_network_has_nothing_to_show()
     {

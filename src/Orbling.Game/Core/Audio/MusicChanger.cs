@@ -7,6 +7,9 @@ public sealed class MusicChanger : Component
 
     private bool isChanging;
 
+    /// <summary>The track that the fades under way will end on.</summary>
+    private AudioClip? destination;
+
     /// <param name="useTime">After a cut, go on from the old track's position.</param>
     public void Change(AudioSource player, AudioClip clip, float vol, bool noFade, bool useTime)
     {
@@ -24,11 +27,21 @@ public sealed class MusicChanger : Component
         }
         else
         {
+            destination = clip;
             Run(Fade(player, clip, vol));
         }
     }
 
-    protected override void OnDisable() => isChanging = false;
+    /// <summary>Drops the fades under way unless they end on this track, and answers whether there were any to drop.</summary>
+    public bool GiveWayTo(AudioClip clip)
+    {
+        if (destination is null || destination == clip) return false;
+        StopRoutines();
+        (isChanging, destination) = (false, null);
+        return true;
+    }
+
+    protected override void OnDisable() => (isChanging, destination) = (false, null);
 
     private IEnumerable<Wait> Fade(AudioSource player, AudioClip clip, float vol)
     {
@@ -50,6 +63,7 @@ public sealed class MusicChanger : Component
         }
 
         (player.Volume, isChanging) = (vol, false);
+        if (destination == clip) destination = null;
     }
 }
 

@@ -15,10 +15,10 @@ public sealed class MusicController : SwitchedController<MusicController>
 
     private AudioSource[] Sources => [audiorSrc_1, audiorSrc_2];
 
-    /// <summary>Does nothing at all when that track is set already, even a paused or stopped one.</summary>
+    /// <summary>Cuts to a track, ending any fade to another. Nothing happens when it is set already, even paused or stopped.</summary>
     public void PlayClip_1(MusicType type, float volume)
     {
-        if (audiorSrc_1.Clip != ClipOf(type)) Begin(audiorSrc_1, type, volume);
+        if (changer.GiveWayTo(ClipOf(type)) || audiorSrc_1.Clip != ClipOf(type)) Begin(audiorSrc_1, type, volume);
     }
 
     public void PlayClip_2(MusicType type, float volume)

@@ -78,11 +78,22 @@ public sealed partial class GameController
     /// <summary>Answers the coins earned.</summary>
     private int RecordWin()
     {
-        var newStars = CurrentStar - (StarsOf(currentLevel) == 0 ? 0 : PrefInfo.GetLevelStar(currentLevel, currentMode));
+        var isFirstWin = StarsOf(currentLevel) == 0;
+        var newStars = CurrentStar - (isFirstWin ? 0 : PrefInfo.GetLevelStar(currentLevel, currentMode));
+        if (isFirstWin) PrefInfo.SetIQ(PrefInfo.GetIQ() + DrawIQGain());
+        if (newStars > 0) PrefInfo.SetTotalStar(PrefInfo.GetTotalStar(currentMode) + newStars, currentMode);
         PrefInfo.SetLevelStar(currentLevel, currentMode, CurrentStar);
         MarkPassed();
         return newStars > 0 ? newStars * CoinsPerStar : ReplayCoins;
     }
+
+    /// <summary>The score climbs more slowly the further the player has come.</summary>
+    private float DrawIQGain() => currentLevel switch
+    {
+        < 100 => Rng.Range(0.35f, 0.45f),
+        < 200 => Rng.Range(0.15f, 0.25f),
+        _ => Rng.Range(0.05f, 0.1f),
+    };
 
     private void MarkPassed()
     {

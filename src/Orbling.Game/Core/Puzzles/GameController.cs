@@ -73,6 +73,7 @@ public sealed partial class GameController : Singleton<GameController>
     {
         BeginPlay();
         (currentPack, PackLength, CurrentPackLevel, isPlayingPack) = (packId, packLength, 0, true);
+        Prefs.SetInt("currentPack", packId);
         ReplayPack();
     }
 

@@ -56,6 +56,8 @@ public static partial class PrefInfo
         if (star > GetLevelStar(level, mode)) Prefs.SetInt($"Star{level}_{mode}", star);
     }
 
+    public static int GetTotalStar(GameMode mode) => Prefs.GetInt($"TotalStar_{mode}");
+
     public static void SetTotalStar(int totalStar, GameMode mode) => Prefs.SetInt($"TotalStar_{mode}", totalStar);
 
     public static int CurrentDailyIndex() => Prefs.GetInt(CurrentDailyIndexStr);

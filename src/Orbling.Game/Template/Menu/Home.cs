@@ -9,6 +9,9 @@ public sealed class Home : Panel<Home>
     private readonly Label levelText = Kit.Caption();
     private readonly Box notiGift = Kit.Badge(), notiLucky = Kit.Badge(), notiSpin = Kit.Badge(), notiSpecial = Kit.Badge();
 
+    /// <summary>A challenge's list or the gift page stands in for the menu.</summary>
+    public bool isQuitActive => LevelChallengePanel.Instance.IsLive || UIDailyGiftPanel.Instance.IsLive;
+
     protected override PanelDepth Depth => PanelDepth.Page;
 
     public void SetUp()
