@@ -25,6 +25,38 @@ public sealed class HintAndLifeTests
         Assert.Equal((0, (0, false)), (CoinManager.Instance.GetHint(), Pause));
     }
 
+    [Fact]
+    public void In_a_challenge_a_hint_in_words_is_mimed_instead()
+    {
+        var level = LevelSpec.Numbered.Index().First(row => row.Item.Hint == HintType.Text).Index + 1;
+        using var game = TestGame.InPuzzle(level);
+        GameController.Instance.SetUp(level, Challenge.All[0].mode);
+        Assert.Empty(game.WaitForPuzzle().Live<GuideHand>());
+        Assert.Single(game.Tap("Hint").Tap("UseHint").Wait(0.5f).Live<GuideHand>());
+    }
+
+    [Fact]
+    public void A_quick_retry_does_not_save_the_life_of_a_lost_puzzle()
+    {
+        using var game = TestGame.InPuzzle(1);
+        game.Board.Map.Lose();
+        game.Tap("Retry").Wait(1.5f);
+        Assert.Equal(HeartManager.MAX_HEART - 1, Lives.GetHeart());
+    }
+
+    [Fact]
+    public void A_destroyed_lives_counter_hears_of_no_more_changes()
+    {
+        using var game = TestGame.AtPuzzleMenu();
+        var counter = game.Live<HeartIcon>().Single();
+        var amount = counter.FindAll<Label>().Single(label => label.Text == "5");
+        Lives.UseHeart();
+        counter.Destroy();
+        game.Wait(0.1f);
+        Lives.UseHeart();
+        Assert.Equal("4", amount.Text);
+    }
+
     [Theory]
     [InlineData(275, 2, 25, 4, 5)]
     [InlineData(120, 0, 6, 1, 4)]

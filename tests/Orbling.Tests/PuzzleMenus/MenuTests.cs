@@ -46,6 +46,29 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void With_every_level_solved_play_starts_the_last_and_the_stage_is_never_bare_meanwhile()
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup { Profile = () => PrefInfo.SetTotalUnlockedLevel(276) });
+        game.Tap("Play").WaitUntil(() => !Home.Instance.IsLive);
+        Assert.Single(game.Live<Scenery>());
+        game.WaitForPuzzle();
+        Assert.Equal(275, LevelManager.Instance.currentLevel);
+
+        Flow.Retry();
+        Assert.Single(game.Live<Scenery>());
+    }
+
+    [Fact]
+    public void Music_without_a_clip_leaves_the_tune_playing()
+    {
+        using var game = TestGame.AtPuzzleMenu();
+        var sound = SoundManager.Instance;
+        sound.ChangeMusic((SFX)(-1), 0.2f);
+        game.Wait(1.5f);
+        Assert.Equal(("music/puzzle-menu", 1, true), (sound.musicPlayer.Clip?.Name, sound.musicPlayer.Volume, sound.IsMusicPlaying()));
+    }
+
+    [Fact]
     public void A_challenge_is_introduced_paged_and_cheered_at_its_end()
     {
         var mode = Challenge.All[0].mode;

@@ -14,7 +14,7 @@ internal static class PuzzleMenuShots
         new("menu-challenge-done", LivedIn, _ => FinishChallengePanel.Instance.SetUp(Challenge.All[1])),
         new("menu-shop", LivedIn, game => game.Tap("Shop")),
         new("menu-eraser", LivedIn, game => game.Tap("Eraser")),
-        new("menu-pack", LivedIn, game => game.Tap("Packs").Tap("Unlock").WatchAd()),
+        new("menu-pack", LivedIn, game => game.Tap("Packs").Tap("Unlock").WatchAd().Wait(2)),
         new("menu-promotion", LivedIn, Promote),
         new("menu-gift", LivedIn, game => game.Tap("Gift")),
         new("menu-gift-claimed", LivedIn, game => game.Tap("Gift").Tap("Claim").Wait(0.2f)),

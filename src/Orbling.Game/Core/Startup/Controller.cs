@@ -25,10 +25,14 @@ public sealed class Controller : Singleton<Controller>
     public void PlayChallenge(int level, GameMode mode, bool delay)
     {
         if (Home.Instance.IsLive) Home.Instance.Deactive();
+        level = Math.Clamp(level, 1, mode.LevelCount());
+
+        // The level's landscape comes first, so that the wait is not spent on an empty stage.
+        BackGroundManager.Instance.Set(LevelSpec.Numbered[level - 1].Seed);
         if (delay) After(0.5f, Play);
         else Play();
 
-        void Play() => GameController.Instance.SetUp(Math.Min(level, LevelManager.Instance.GetTotalLevel((int)mode)), mode);
+        void Play() => GameController.Instance.SetUp(level, mode);
     }
 
     public void ShowAdBanner() => adBanner.IsActive = true;

@@ -1,6 +1,6 @@
 namespace Orbling.Game;
 
-/// <summary>The landscape behind the puzzles, and the camera's place before it.</summary>
+/// <summary>The landscape behind the puzzles, and the camera's place before it. It stays up from one level to the next.</summary>
 public sealed class BackGroundManager : Singleton<BackGroundManager>
 {
     private static readonly string[] Landscapes = ["meadow", "city", "roadwork", "night-city"];

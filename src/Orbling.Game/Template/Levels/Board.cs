@@ -80,9 +80,4 @@ public sealed class Board : Node
     }
 
     protected override void OnEnable() => BackGroundManager.Instance.Set(Spec.Seed);
-
-    protected override void OnDisable()
-    {
-        if (BackGroundManager.Exists) BackGroundManager.Instance.Clear();
-    }
 }

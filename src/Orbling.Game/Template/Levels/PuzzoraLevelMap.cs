@@ -27,7 +27,9 @@ public sealed class PuzzoraLevelMap(HintType hintType) : LevelMap
             case HintType.Image when hintSprite is not null:
                 HintPanel.Instance.SetUp(hintSprite);
                 break;
-            case HintType.Other:
+
+            // The words are written for the classic levels; elsewhere the hand mimes, so that no hint is paid for in vain.
+            case HintType.Other or HintType.Text:
                 OnShowHint?.Invoke();
                 break;
             case >= HintType.ColorPicture and <= HintType.MatchTwo:

@@ -26,6 +26,7 @@ public sealed class Home : Panel<Home>
     public override void Show()
     {
         GameUI.Instance.Deactive();
+        BackGroundManager.Instance.Clear();
         SoundManager.Instance.PlayMusic(SFX.menutheme, 1);
         Active();
     }

@@ -23,10 +23,10 @@ public sealed class PuzzleControls : Widget
     /// <param name="level">A pack counts its levels from 0.</param>
     public void SetUp(int level) => levelText.Localize(Puzzle.isPlayingPack ? "/PuzzleMenu/PackLevel" : "/PuzzleMenu/Level", Puzzle.isPlayingPack ? level + 1 : level);
 
-    /// <summary>Between the winning move and the cheer, the buttons wait.</summary>
+    /// <summary>Between the last move and the cheer or the fresh start, the buttons wait.</summary>
     private static Action Playing(Action action) => () =>
     {
-        if (Puzzle.isLevelDone) return;
+        if (Puzzle.isLevelDone || Puzzle.levelManager.selectedLevelMap is { isFinished: true }) return;
         SFX.clickSFX.Play();
         action();
     };
