@@ -11,14 +11,6 @@ public sealed class LayoutTests
         var shot = Shot.All.Single(each => each.Name == name);
         using var game = shot.Take(GalleryCommand.SetupFor("en", 320, 180));
         game.SavePicture(Path.Combine(game.DataFolder, "shot.png"));
-        if (shot.IsSheet) return;
-
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1680, 720) })
-        {
-            if (game.Stage.Viewport.IsPortrait) game.Stage.Resize(height, width);
-            else game.Stage.Resize(width, height);
-            game.Step(2);
-            Assert.Equal("", string.Join('\n', LayoutCheck.Flaws(game)));
-        }
+        if (!shot.IsSheet) Assert.Equal("", string.Join('\n', LayoutCheck.FlawsInEveryShape(game)));
     }
 }

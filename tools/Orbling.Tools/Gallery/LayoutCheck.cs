@@ -8,6 +8,20 @@ public static partial class LayoutCheck
     /// <summary>Type that had to shrink below this size is no longer comfortable to read.</summary>
     private const float SmallestLegible = 13;
 
+    private static readonly (int Long, int Short)[] Windows = [(1280, 720), (1024, 768), (1680, 720)];
+
+    /// <summary>Resizes the window to 16:9, 4:3 and 21:9, or their upright twins, and looks at each.</summary>
+    public static IEnumerable<string> FlawsInEveryShape(TestGame game)
+    {
+        foreach (var window in Windows)
+        {
+            var (width, height) = game.Stage.Viewport.IsPortrait ? (window.Short, window.Long) : window;
+            game.Stage.Resize(width, height);
+            game.Step(2);
+            foreach (var flaw in Flaws(game)) yield return $"{width}x{height}: {flaw}";
+        }
+    }
+
     public static IEnumerable<string> Flaws(TestGame game)
     {
         game.Stage.LayOut();

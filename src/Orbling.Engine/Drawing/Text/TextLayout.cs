@@ -100,10 +100,12 @@ internal sealed class TextLayout : IRasterSource
 
     private void DrawPieces(SKCanvas canvas, SKPaint paint)
     {
+        // A block that hugs something on its left stays there, but lines that read from the right begin under each other.
+        var alignment = style.Align == TextAlign.Start && paragraphs[0].RightToLeft ? 1 : Alignment;
         var top = 0f;
         foreach (var line in Lines)
         {
-            var x = (Size.X - Width(line) * FontSize) * Alignment;
+            var x = (Size.X - Width(line) * FontSize) * alignment;
             foreach (var piece in line)
             {
                 canvas.Save();

@@ -23,6 +23,6 @@ public sealed class Nameplate : Widget
     // The language can be changed from the pause popup, and capitals are not something that a vocabulary keeps up.
     protected override void Update()
     {
-        if (textId != "" && Localization.Text(textId) is var name && name != shown) currentEnemyText.Says((shown = name).ToUpperInvariant());
+        if (textId != "" && Localization.Text(textId) is var name && name != shown) currentEnemyText.Says(Localization.Capitals(shown = name));
     }
 }

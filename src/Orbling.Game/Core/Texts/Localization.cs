@@ -50,6 +50,10 @@ public sealed class Localization : Singleton<Localization>
     /// <summary>For an id that may well be absent.</summary>
     public static string GetEntry(string id, string defaultText) => Instance.vocabulary.GetValueOrDefault(id.Trim('/'), defaultText);
 
+    /// <summary>A text in capital letters. Turkish has two kinds of i, and German's sharp s has no capital in everyday use.</summary>
+    public static string Capitals(string text) =>
+        (Instance.CurrentLanguage == "tr" ? text.Replace('i', 'İ').Replace('ı', 'I') : text).Replace("ß", "SS").ToUpperInvariant();
+
     public static void AddOnSwitchLanguageDelegate(Action listener) => Instance.onSwitchLanguage += listener;
 
     public static void RemoveOnSwitchLanguageDelegate(Action listener)

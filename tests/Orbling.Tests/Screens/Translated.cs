@@ -1,0 +1,25 @@
+namespace Orbling.Tests.Screens;
+
+/// <summary>
+/// Plays every screen in a language. Each is reached afresh, because a label that is put together from several texts
+/// does not follow a change of language. That takes a while, so two folders of tests share the languages.
+/// </summary>
+internal static class Translated
+{
+    public static readonly string[] OtherScripts = ["ru", "ar", "in", "jp", "kr", "cn"];
+
+    public static IEnumerable<string> Languages => LocalizationConfig.Current.Languages.Skip(1).Select(info => info.Language).Where(code => Content.List($"texts/Vocabularies_{code}", ".json").Any());
+
+    public static void AssertEveryScreenFits(string language)
+    {
+        var flaws = new List<string>();
+        foreach (var shot in Shot.All.Where(shot => !shot.IsSheet))
+        {
+            using var game = shot.Take(GalleryCommand.SetupFor(language, 320, 180));
+            Assert.Equal(language, Localization.Instance.CurrentLanguage);
+            flaws.AddRange(LayoutCheck.FlawsInEveryShape(game).Select(flaw => $"{shot.Name} at {flaw}"));
+        }
+
+        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
+    }
+}

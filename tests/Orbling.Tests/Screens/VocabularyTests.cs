@@ -1,0 +1,38 @@
+using System.Text.RegularExpressions;
+
+namespace Orbling.Tests.Screens;
+
+public sealed partial class VocabularyTests
+{
+    /// <summary>Numbers that a screen looks for in the text, to put the real one in their place.</summary>
+    private static readonly (string Id, string Number)[] StandIns =
+    [
+        ("Home/FeatureNotReady", "5"), ("Camp/ReachLevelText", "10"), ("Spin/SpiNormalnText", "1"), ("Tax/Claim6Text", "6"),
+        ("AutomaticProtection/Btn1", "2"), ("InvadedReport/Protection", "12"),
+    ];
+
+    public static TheoryData<string> Languages => [.. Translated.Languages];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_language_has_every_id_with_its_placeholders_and_a_font_for_every_letter(string language)
+    {
+        using var game = TestGame.Start(GalleryCommand.SetupFor(language, 320, 180));
+        var (english, texts) = (Localization.Instance.GetByLanguage("en"), Localization.Instance.GetByLanguage(language));
+        Assert.Empty(english.Keys.Except(texts.Keys));
+        Assert.Empty(texts.Keys.Except(english.Keys));
+        Assert.All(texts, entry =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(entry.Value));
+            Assert.Equal(Placeholders(english[entry.Key]), Placeholders(entry.Value));
+            Assert.False(new Label(new TextStyle(20, Color.White), entry.Value).LacksGlyph);
+        });
+        Assert.All(StandIns, standIn => Assert.Contains(standIn.Number, texts[standIn.Id]));
+    }
+
+    private static string[] Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+
+    // A translation may break its lines elsewhere, so <br> is not one of them.
+    [GeneratedRegex(@"\{[^}]*\}|[{}]|XXX|xN|<(?!br>)[^>]*>")]
+    private static partial Regex Placeholder();
+}
