@@ -12,14 +12,15 @@ internal static class Translated
 
     public static void AssertEveryScreenFits(string language)
     {
-        var flaws = new List<string>();
+        var flaws = new List<(string Shot, string Flaw)>();
         foreach (var shot in Shot.All.Where(shot => !shot.IsSheet))
         {
             using var game = shot.Take(GalleryCommand.SetupFor(language, 320, 180));
             Assert.Equal(language, Localization.Instance.CurrentLanguage);
-            flaws.AddRange(LayoutCheck.FlawsInEveryShape(game).Select(flaw => $"{shot.Name} at {flaw}"));
+            flaws.AddRange(LayoutCheck.FlawsInEveryShape(game).Select(flaw => (shot.Name, flaw)));
         }
 
-        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
+        // The hub lies behind most screens, so its flaws would fill the report.
+        Assert.True(flaws.Count == 0, string.Join('\n', flaws.DistinctBy(found => found.Flaw)));
     }
 }
