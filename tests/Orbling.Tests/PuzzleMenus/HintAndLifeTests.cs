@@ -45,6 +45,15 @@ public sealed class HintAndLifeTests
     }
 
     [Fact]
+    public void A_puzzles_clock_waits_behind_the_lives_popup()
+    {
+        using var game = TestGame.InPuzzle(LevelSpec.Numbered.Index().First(row => row.Item.Subject == Subject.Zombies).Index + 1);
+        game.Tap("Lives").Wait(20);
+        Assert.True(Lives.IsFull);
+        game.Tap("Close").WaitUntil(() => !Lives.IsFull, limit: 20);
+    }
+
+    [Fact]
     public void A_destroyed_lives_counter_hears_of_no_more_changes()
     {
         using var game = TestGame.AtPuzzleMenu();

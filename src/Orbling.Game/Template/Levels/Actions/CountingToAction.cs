@@ -34,6 +34,9 @@ public sealed class CountingToAction(float timeCount, Action action) : Component
         {
             countingImg?.FillAmount = timer / timeCount;
             yield return Wait.Frame;
+
+            // Time behind a popup is not the player's.
+            while (!GameController.Instance.canTap) yield return Wait.Frame;
         }
 
         countingImg?.FillAmount = 0;
