@@ -83,6 +83,9 @@ public sealed class WidgetTests : EngineTest
     [InlineData("<color=#ff0000>red</color><br>line", false, 500, "red|line")]
     [InlineData("<br>", true, 500, "<br>")]
     [InlineData("日本語です。", false, 65, "日本語|です。")]
+    [InlineData("次は「剣」", false, 65, "次は|「剣」")]
+    [InlineData("点击“开采”", false, 65, "点击|“开采”")]
+    [InlineData("あと10回", false, 65, "あと|10回")]
     [InlineData("واحد 12 اثنان", false, 500, "اثنان 12 واحد")]
     public void Text_is_broken_into_lines_in_the_order_in_which_it_is_seen(string text, bool plain, float width, string expected)
     {

@@ -26,6 +26,7 @@ internal sealed class TextPiece(TextSpan span, SKTypeface face, bool? rightToLef
 internal sealed class Paragraph
 {
     private const string NeverStartsALine = "、。，．！？：；）」』ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…";
+    private const string NeverEndsALine = "（「『“";
 
     public List<TextPiece> Pieces { get; } = [];
     public bool RightToLeft { get; private set; }
@@ -67,7 +68,16 @@ internal sealed class Paragraph
     private static bool IsRightToLeft(Rune character) => character.Value is >= 0x590 and <= 0x8FF or >= 0xFB1D and <= 0xFDFF or >= 0xFE70 and <= 0xFEFC;
 
     /// <summary>Chinese and Japanese break between any two characters; Korean, like the rest, at blanks.</summary>
-    private static bool BreaksAnywhere(Rune character) => character.Value is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
+    private static bool BreaksAnywhere(int character) => character is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
+
+    // A bracket stays with what it encloses, and a number with the word that it counts.
+    private bool MayBreakBefore(Rune character)
+    {
+        if (EndsInBlank) return true;
+        var previous = Pieces is [.., { Text: [.., var end] }] ? end : default;
+        if (NeverEndsALine.Contains(previous) || char.IsDigit(previous) || NeverStartsALine.Contains(character.ToString())) return false;
+        return BreaksAnywhere(character.Value) || (BreaksAnywhere(previous) && (Rune.IsDigit(character) || character.Value == '“'));
+    }
 
     private void Append(TextSpan span, Rune character)
     {
@@ -82,7 +92,7 @@ internal sealed class Paragraph
         var face = Fonts.For(character);
         LacksGlyph |= face is null;
         bool? direction = Rune.IsDigit(character) ? false : Rune.IsLetter(character) ? IsRightToLeft(character) : null;
-        var breaks = text != " " && (EndsInBlank || (BreaksAnywhere(character) && !NeverStartsALine.Contains(text)));
+        var breaks = text != " " && MayBreakBefore(character);
         if (last is null || breaks || text == " " || last.Span != span || last.Face != face || last.RightToLeft != direction)
             Pieces.Add(last = new TextPiece(span, face ?? Fonts.Main, direction, breaks));
         last.Text += text;
