@@ -31,7 +31,7 @@ public static class RewardKinds
 
     /// <summary>An amount as the player reads it: "250", or "3H" of shield.</summary>
     public static string Quantity(this TypeGiftDailyReward kind, int amount) =>
-        kind == TypeGiftDailyReward.AutoShield ? $"{amount}H" : $"{amount}";
+        kind == TypeGiftDailyReward.AutoShield ? Localization.Text("/Reward/Hours", amount) : $"{amount}";
 
     public static string NameId(this TypeGiftDailyReward kind) => $"/Reward/{kind}";
 }

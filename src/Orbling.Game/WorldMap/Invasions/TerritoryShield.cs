@@ -24,5 +24,6 @@ public static class TerritoryShield
     /// <summary>The text of an id with the shield's length in whole hours in place of the number that it is written with.</summary>
     public static string Describe(string id, string placeholder) => Localization.Text(id).Replace(placeholder, $"{protectTime / 60}");
 
-    public static string Countdown(TimeSpan left) => left.Days > 0 ? $"{left.Days:00}d:{left.Hours:00}h" : TimeLeft.Digits(left);
+    public static string Countdown(TimeSpan left) =>
+        left.Days > 0 ? Localization.Text("/Home/ShieldDays", $"{left.Days:00}", $"{left.Hours:00}") : TimeLeft.Digits(left);
 }
