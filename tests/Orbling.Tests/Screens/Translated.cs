@@ -8,7 +8,7 @@ internal static class Translated
 {
     public static readonly string[] OtherScripts = ["ru", "ar", "in", "jp", "kr", "cn"];
 
-    public static IEnumerable<string> Languages => LocalizationConfig.Current.Languages.Skip(1).Select(info => info.Language).Where(code => Content.List($"texts/Vocabularies_{code}", ".json").Any());
+    public static IEnumerable<string> Languages => LocalizationConfig.Current.Languages.Skip(1).Select(info => info.Language);
 
     public static void AssertEveryScreenFits(string language)
     {
