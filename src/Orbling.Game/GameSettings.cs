@@ -31,8 +31,7 @@ public sealed record GameSettings
     public string PromotedAppId { get; init; } = "orbling";
     public Uri? PromotedAppPage { get; init; }
 
-    /// <summary>The game's own page: the store's address for details, followed by the package id.</summary>
-    internal Uri? StoreLink => StorePage is null ? null : new Uri(StorePage.AbsoluteUri + Uri.EscapeDataString(PackageId));
+    internal Uri? StoreLink => StoreLinkOf(PackageId);
 
     /// <summary>Whether the player's region asks for consent before ads.</summary>
     public bool ConsentRequired { get; init; }
@@ -54,6 +53,9 @@ public sealed record GameSettings
             throw new InvalidDataException($"In {file}, {place} is not a setting with a valid value.");
         }
     }
+
+    /// <summary>A game's page: the store's address for details, followed by the package id.</summary>
+    internal Uri? StoreLinkOf(string packageId) => StorePage is null ? null : new Uri(StorePage.AbsoluteUri + Uri.EscapeDataString(packageId));
 
     private static string? WebAddress(string field, Uri? address) =>
         address is null or { IsAbsoluteUri: true, Scheme: "http" or "https" } ? null : $"\"{field}\" must be an http or https address";

@@ -7,7 +7,7 @@ namespace Orbling.Tests.Toolbox;
 
 public sealed class ToolboxTests : IDisposable
 {
-    private readonly TestGame game = TestGame.Start(new GameSetup { Launch = new Launch { Settings = new GameSettings { StorePage = new Uri("https://store.test") } } });
+    private readonly TestGame game = TestGame.Start(new GameSetup { Launch = new Launch { Settings = new GameSettings { StorePage = new Uri("https://store.test/details?id=") } } });
     private readonly Canvas host;
 
     public ToolboxTests() => host = game.Stage.Root.Add(new Canvas(SortingLayer.Overlay, 100_000));
@@ -78,7 +78,7 @@ public sealed class ToolboxTests : IDisposable
     public void An_id_cannot_change_where_a_link_leads()
     {
         CUtils.OpenStore("a&b=/c");
-        Assert.Equal("https://store.test/store/apps/details?id=a%26b%3D%2Fc", game.Device.OpenedLinks.Single().AbsoluteUri);
+        Assert.Equal("https://store.test/details?id=a%26b%3D%2Fc", game.Device.OpenedLinks.Single().AbsoluteUri);
         Assert.Equal("/..%2Fme/picture?g&width=5&redirect=false", CUtils.GetFacePictureURL("../me", width: 5));
     }
 

@@ -17,7 +17,7 @@ public sealed class AtlasTests
             "USA, Saudi Arabia, Sweden, Estonia, Poland, Germany, France, Portugal, Spain, Italy, Ukraine, Greece, South Africa, Russia, Latvia, " +
             "India, China, South Korea, Japan, Thailand, Indonesia",
             string.Join(", ", new[] { 2, 9, 19, 21, 22, 23, 26, 27, 28, 30, 31, 32, 33, 34, 35, 40, 41, 45, 46, 48, 51 }.Select(id => Atlas.Land(id)!.countryName)));
-        Assert.Equal((53, 2, "54_76"), Atlas.GetLandInfo(53) is { } alaska ? (alaska.id, alaska.countryID, alaska.adj) : default);
+        Assert.Equal((52, 2, "54_76"), Atlas.GetLandInfo(52) is { } alaska ? (alaska.id, alaska.countryID, alaska.adj) : default);
         Assert.Equal("USA", Atlas.GetCountryInfo(53)?.CountryName);
         Assert.Null(Atlas.GetLandInfo(0));
     }

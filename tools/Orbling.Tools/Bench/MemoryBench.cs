@@ -11,9 +11,10 @@ internal static class MemoryBench
         var figures = new Figures();
         for (var battle = 1; battle <= Battles; battle++)
         {
-            game.OnTheLane(waves: true);
+            Lane.Enter();
+            game.DismissAd().WaitFor<GameUI>();
             Lane.DrawUp(10, [0, 1, 2, 3, 4], [0, 1, 2]);
-            game.Wait(20).Tap("Pause").Tap("Leave").Tap("Yes").WaitFor<ChoosingComponentUI>();
+            game.Wait(20).Tap("Pause").Tap("Leave").Tap("Yes").DismissAd().WaitFor<ChoosingComponentUI>();
             if (battle is not (Settled or Battles)) continue;
             figures[$"heap_mb_battle_{battle}"] = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
             figures[$"nodes_battle_{battle}"] = game.Stage.Root.FindAll<Node>().Count;

@@ -45,9 +45,10 @@ public static partial class CUtils
 
     /// <param name="packageId">Another game's; without one, this game's page opens.</param>
     public static void OpenStore(string? packageId = null) =>
-        Open(Launch.Current.Settings.StorePage, $"/store/apps/details?id={Uri.EscapeDataString(packageId ?? Launch.Current.Settings.PackageId)}");
+        MasterControl.Instance.OpenURL(Launch.Current.Settings.StoreLinkOf(packageId ?? Launch.Current.Settings.PackageId));
 
-    public static void LikeSocialPage(string pageId) => Open(Launch.Current.Settings.SocialPage, $"/page/{Uri.EscapeDataString(pageId)}");
+    public static void LikeSocialPage(string pageId) =>
+        MasterControl.Instance.OpenURL(Launch.Current.Settings.SocialPage is { } site ? new Uri(site, $"/page/{Uri.EscapeDataString(pageId)}") : null);
 
     /// <summary>The path of a user's picture, for the caller to put a host in front of.</summary>
     public static string GetFacePictureURL(string userId, int? width = null, int? height = null, string? type = null)
@@ -68,8 +69,6 @@ public static partial class CUtils
 
         void OnFailure(Action next) => Connectivity.Probe(host, reply => (reply.Succeeded ? null : next)?.Invoke());
     }
-
-    private static void Open(Uri? site, string path) => MasterControl.Instance.OpenURL(site is null ? null : new Uri(site, path));
 
     private static string EnteredKey(string scene) => $"numof_enter_scene_{scene}";
 }
