@@ -109,6 +109,28 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void The_players_ball_stands_clear_of_its_neighbours_balls_on_its_own_ground()
+    {
+        // Belgium is smaller than the player's ball, and the Netherlands' ball stands right above it.
+        using var game = TestGame.AtHome();
+        AssertClear(game);
+        game.Conquer("Netherlands").Wait(6);
+        AssertClear(game);
+
+        static void AssertClear(TestGame game)
+        {
+            var leader = Assert.Single(game.Live<Balls>(), ball => ball.id == Balls.NoLand);
+            Assert.Contains(Map.havingCountry, land => land.Outline.Contains(leader.Position));
+            foreach (var guard in game.Live<Balls>().Where(ball => ball.id != Balls.NoLand))
+            {
+                // Measured between the middles of the two balls, which stand about 0.55 and 0.4 above their feet.
+                var apart = Vector2.Distance(leader.Position + new Vector2(0, 0.55f), guard.Position + new Vector2(0, 0.4f));
+                Assert.True(apart > 0.9f, $"the player's ball is {apart:0.00} from the ball on {Atlas.Land(guard.id)}");
+            }
+        }
+    }
+
+    [Fact]
     public void An_attack_in_the_last_moment_of_the_conquest_scene_still_gets_its_battle()
     {
         using var game = TestGame.AtHome();

@@ -138,10 +138,9 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         SelectCountryUI.Instance.Deactive();
         getObjectTouch.IsActive = true;
 
-        var newest = getLandSprite(havingCountry[^1].id);
-        CameraController.Instance.CameraFocusOn(newest);
-        Pieces.GetFreeSkeletonAnimation().Lead(newest.Position + BesideLand(0));
-        PointerMark(newest);
+        var newest = havingCountry[^1];
+        CameraController.Instance.CameraFocusOn(getLandSprite(newest.id));
+        PointerMark(Pieces.GetFreeSkeletonAnimation().Lead(LeaderSpot(newest)));
     }
 
     /// <summary>A lighter redraw, which leaves the hub, the camera and the held land alone.</summary>
@@ -153,7 +152,7 @@ public sealed partial class WorldMapHandler : Singleton<WorldMapHandler>
         ShowLands();
     }
 
-    /// <summary>Hangs the home sign over something on the map.</summary>
+    /// <summary>Hangs the home sign over something on the map: the player's ball, or whatever stands at its feet.</summary>
     public void PointerMark(Node subject) => currentCountryMark.ShowAt(subject.WorldPosition + HomeMarkOffset);
 
     public void ShowTargetForLand(int landID)
