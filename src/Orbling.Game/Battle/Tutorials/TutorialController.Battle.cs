@@ -21,6 +21,12 @@ public sealed partial class TutorialController
     /// <summary>The food upgrade has been shown.</summary>
     public bool tut3Step4 { get; private set; }
 
+    /// <summary>
+    /// How far right of the middle the guide speaks while the view is on the player's base, so as not to hide the base's
+    /// health; the skill step looks at the enemy's end of the field and keeps the middle.
+    /// </summary>
+    private const float BesideOwnBase = 170;
+
     private static GameUI Hud => GameUI.Instance;
 
     public void ResetAllFlagTut3() => tut3Step3 = tut3Step4 = false;
@@ -35,7 +41,7 @@ public sealed partial class TutorialController
     {
         var card = Hud.Rows.Buttons[0];
         SetFood(FirstFood, FirstFoodCap);
-        BeginPausedStep().Highlight(card).Hand(card).Say("/Tutorial/Spawn");
+        BeginPausedStep().Highlight(card).Hand(card).Say("/Tutorial/Spawn", across: BesideOwnBase);
     }
 
     /// <summary>In the first battle the enemy waits for the player's first unit.</summary>
@@ -50,7 +56,7 @@ public sealed partial class TutorialController
     public void Tut3Step3()
     {
         var card = Hud.Rows.Buttons[0];
-        BeginStep().Dim().Highlight(Hud.Food, card).Point(Hud.Food, card).Say("/Tutorial/Food", onNext: () => GoOn(() =>
+        BeginStep().Dim().Highlight(Hud.Food, card).Point(Hud.Food, card).Say("/Tutorial/Food", across: BesideOwnBase, onNext: () => GoOn(() =>
         {
             // The next step holds the game until the upgrade is bought.
             SetFood(FirstFoodCap, FirstFoodCap);
@@ -61,7 +67,7 @@ public sealed partial class TutorialController
     public void Tut3Step4()
     {
         tut3Step4 = true;
-        BeginPausedStep().Highlight(Hud.Food, Hud.FoodUpgrade).Point(Hud.FoodUpgrade).Say("/Tutorial/FoodUpgrade");
+        BeginPausedStep().Highlight(Hud.Food, Hud.FoodUpgrade).Point(Hud.FoodUpgrade).Say("/Tutorial/FoodUpgrade", across: BesideOwnBase);
     }
 
     public void Tut3Step5(Node skillRange)
@@ -93,13 +99,13 @@ public sealed partial class TutorialController
     {
         if (Passed(Tutorial.RowSwap)) return;
         swapTutRun = GameManager.Instance.isPause = true;
-        BeginStep().Dim().Highlight(Hud.Rows.Cards).Swipe(Hud.Rows.Cards).Say("/Tutorial/Swipe");
+        BeginStep().Dim().Highlight(Hud.Rows.Cards).Swipe(Hud.Rows.Cards).Say("/Tutorial/Swipe", across: BesideOwnBase);
     }
 
     public void SwitchTut2()
     {
         swapTutRun = false;
-        BeginPausedStep().Highlight(Hud.Rows.Cards, Hud.Rows.ChangeListBtn).Hand(Hud.Rows.ChangeListBtn).Say("/Tutorial/SwapButton");
+        BeginPausedStep().Highlight(Hud.Rows.Cards, Hud.Rows.ChangeListBtn).Hand(Hud.Rows.ChangeListBtn).Say("/Tutorial/SwapButton", across: BesideOwnBase);
     }
 
     /// <summary>Any swap but the one that the first step asks for ends the lesson.</summary>
@@ -123,7 +129,7 @@ public sealed partial class TutorialController
     {
         BoosterManager.Instance.UnlockBooster((int)booster);
         Hud.Boosters.HoldOn(booster);
-        BeginPausedStep().Highlight(Hud.Boosters[booster]).Hand(Hud.Boosters[booster]).Say(textId);
+        BeginPausedStep().Highlight(Hud.Boosters[booster]).Hand(Hud.Boosters[booster]).Say(textId, across: BesideOwnBase);
     }
 
     private void GoOn(Action? next = null)

@@ -64,12 +64,15 @@ public sealed class Spotlight : Node
         return this;
     }
 
-    /// <summary>The guide speaks, at the top of the window unless told otherwise. With a follow-up there is a button to go on.</summary>
-    public Spotlight Say(string textId, Vector2? place = null, Action? onNext = null)
+    /// <summary>
+    /// The guide speaks, at the top of the window unless told otherwise, and <paramref name="across"/> units to the right of
+    /// there. With a follow-up there is a button to go on.
+    /// </summary>
+    public Spotlight Say(string textId, Vector2? place = null, Action? onNext = null, float across = 0)
     {
         var anchor = place ?? Anchor.Top;
         var inwards = (Anchor.Center - anchor) * 2 * new Vector2(Kit.Margin * 2, 110);
-        speech.At(anchor, inwards.X, inwards.Y).Say(textId, onNext);
+        speech.At(anchor, inwards.X + across, inwards.Y).Say(textId, onNext);
         return this;
     }
 
