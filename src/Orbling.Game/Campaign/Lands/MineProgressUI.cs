@@ -5,7 +5,7 @@ internal sealed class MineProgressUI : Widget
 {
     private readonly LandScene scene;
     private readonly JobCountdown progress;
-    private readonly Label btnText = Kit.Caption(), miningText = Kit.SmallCaption("/Camp/Digging");
+    private readonly Label btnText = Kit.Caption(), miningText = Kit.Entry("/Camp/Digging").Tweak(label => label.Style = label.Style with { Size = 16 });
     private readonly Box noti = Kit.Badge();
     private readonly Motion pulse = Motion.Pulse(0.1f, 0.8f);
     private CampaignLand land = null!;
@@ -15,7 +15,7 @@ internal sealed class MineProgressUI : Widget
         this.scene = scene;
         mineBtn = Kit.Button(Tone.Green, "army/pickaxe", btnText, OnClickBtn).Sized(240, 66).With(noti, pulse);
         progress = new JobCountdown(OnTick, onSkip: () => land.SkipMinning(), onClickBar: OnClickBtn).Hidden();
-        this.Sized(316, 72).With(progress.With(miningText.Sized(160, 24).At(Anchor.TopLeft, 24, -12)), mineBtn);
+        this.Sized(316, 72).With(progress.With(miningText.Sized(200, 22).At(Anchor.TopLeft, 20, -16)), mineBtn);
     }
 
     public Button mineBtn { get; }
