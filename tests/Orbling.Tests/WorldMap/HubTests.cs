@@ -85,6 +85,21 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_popup_under_another_shows_no_cross_until_the_one_in_front_leaves()
+    {
+        using var game = TestGame.AtHome();
+        game.Tap("Settings").Tap("News");
+        Assert.Equal(0, CrossOf(SettingPanel.Instance).Alpha);
+        Assert.Equal(1, CrossOf(PanelBigUpdate.Instance).Alpha);
+
+        PanelBigUpdate.Instance.Close();
+        game.Wait(0.1f);
+        Assert.Equal(1, CrossOf(SettingPanel.Instance).Alpha);
+
+        static Node CrossOf(Panel popup) => popup.Window!.CloseButton!.Parent!;
+    }
+
+    [Fact]
     public void Keeping_progress_drops_lands_history_attacks_and_the_held_land_but_nothing_else()
     {
         using var game = TestGame.AtHome(new HomeProfile { Level = 8, Conquered = ["Spain", "Belgium"] });

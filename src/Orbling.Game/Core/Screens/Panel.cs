@@ -39,6 +39,12 @@ public abstract class Panel : Widget, IBack
 
     protected Animator ani { get; } = new() { Unscaled = true };
 
+    /// <summary>The cream window of a popup; pages have none.</summary>
+    public PopupWindow? Window { get; private set; }
+
+    /// <summary>Darkens what lies behind it.</summary>
+    public bool Dims { get; private set; }
+
     protected virtual PanelDepth Depth => PanelDepth.Popup;
 
     /// <summary>Where the screens of a depth lie within the interface's layer.</summary>
@@ -48,7 +54,8 @@ public abstract class Panel : Widget, IBack
     {
         (Layer, Order) = Depth == PanelDepth.Notice ? (SortingLayer.Overlay, 0) : (SortingLayer.UI, OrderOf(Depth));
         clickShield.Order = OrdersPerDepth - 1;
-        var window = Add(Build()).Find<PopupWindow>();
+        var window = Window = Add(Build()).Find<PopupWindow>();
+        Dims = FindAll<Box>().Exists(box => box.Name == "Dimmer");
         Add(clickShield);
         Attach(ani)
             .State("Open", Transition(0.28f, alpha: "0 0, 0.12 1", scale: "0 0.7, 0.28 1 OutBack"))

@@ -20,6 +20,17 @@ public sealed class PanelManager : Canvas
 
     protected override void OnDestroy() => Instance = null!;
 
+    // From the front backwards: once an open screen has darkened the rest, the popups behind it are covered.
+    protected override void LateUpdate()
+    {
+        var covered = false;
+        foreach (var panel in panels.Where(panel => panel.IsLive).OrderByDescending(panel => (panel.Layer, panel.Order, panel.SiblingIndex)))
+        {
+            panel.Window?.IsCovered = covered;
+            covered |= panel.Dims && panel.IsOpen;
+        }
+    }
+
     private void Init()
     {
         panels.AddRange(Children.Cast<Panel>());
