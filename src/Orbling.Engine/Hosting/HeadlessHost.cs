@@ -168,12 +168,25 @@ public class HeadlessHost : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// The runtime's generator gives nearly the same stream for neighbouring seeds, so each restart gets a well-stirred one.
+    /// The first start keeps the given seed.
+    /// </summary>
+    private static int SeedOfStart(int seed, int start)
+    {
+        if (start == 0) return seed;
+        var mixed = ((ulong)(uint)seed << 32 | (uint)start) + 0x9E3779B97F4A7C15;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+        return (int)((mixed ^ (mixed >> 31)) & int.MaxValue);
+    }
+
     private void Start()
     {
         // Nothing is written unless a restart needs it: a simulated second is far shorter than a write to disk.
         var store = new SaveStore();
         using (var saved = new SaveStore(new SaveFile(SavePath))) Copy(saved, store);
-        Stage = new Stage(new Platform(store, DataFolder, Device) { Clock = new FrameTime(this), Logger = log, Seed = options.Seed + starts++ });
+        Stage = new Stage(new Platform(store, DataFolder, Device) { Clock = new FrameTime(this), Logger = log, Seed = SeedOfStart(options.Seed, starts++) });
         Stage.Faulted += exception => fault ??= exception;
         try
         {

@@ -110,6 +110,22 @@ public sealed class SceneTests : EngineTest
         Assert.Equal(3, copy.Children[0].X, 0.01f);
     }
 
+    [Fact]
+    public void Each_restart_draws_a_stream_of_its_own()
+    {
+        // Neighbouring seeds made the first draws of successive starts walk in step, so a day-by-day playthrough met
+        // some of a list far more often than others.
+        var draws = new List<int>();
+        for (var start = 0; start < 24; start++)
+        {
+            Host.Restart();
+            draws.Add(Host.Stage.Random.Next(6));
+        }
+
+        var steps = draws.Zip(draws.Skip(1), (before, after) => (after - before + 6) % 6).Distinct().Count();
+        Assert.True(steps >= 4, string.Join(' ', draws));
+    }
+
     private IEnumerable<Wait> Forever(string note)
     {
         while (true)
