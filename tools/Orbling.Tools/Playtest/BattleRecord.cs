@@ -23,7 +23,7 @@ public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Co
         var (battle, match) = (GameManager.Instance, PrefInfo.GetTotalUnlockedLevel(GameMode.Ranked));
         var (kind, level) = battle.mode switch
         {
-            PlayingMode.Pvp => (BattleKind.Ranked, $"{match} group {PVPManager.Instance.groupRank + 1}"),
+            PlayingMode.Pvp => (BattleKind.Ranked, $"{match} group {PVPManager.Instance.groupRank + 1} #{battle.levelData!.level}"),
             PlayingMode.Campaign => (BattleKind.Campaign, CampaignManager.Instance.GetPlayingChapter().name),
             _ when AutoInvadingSystem.Instance.isOnRevenge => (BattleKind.Revenge, $"{battle.levelData!.level}"),
             _ when LevelTable.Classic.VariantLevel.Contains(battle.levelData) =>
@@ -36,6 +36,6 @@ public sealed record BattleRecord(BattleKind Kind, string Level, int Day, int Co
     }
 
     public override string ToString() =>
-        $"day {Day,2}  {Kind,-8} {Level,-12} try {Try}  {(Won ? "won " : "LOST")} {Seconds,4:0} s  {Boosters} boosters "
+        $"day {Day,2}  {Kind,-8} {Level,-16} try {Try}  {(Won ? "won " : "LOST")} {Seconds,4:0} s  {Boosters} boosters "
         + $"{Coins,7} coins  army {string.Join(' ', Army)}  base {string.Join(' ', Base)}  sent {string.Join(' ', Sent)}";
 }
