@@ -30,9 +30,31 @@ public sealed partial class VocabularyTests
         Assert.All(StandIns, standIn => Assert.Contains(standIn.Number, texts[standIn.Id]));
     }
 
+    /// <summary>Latin letters that players of every script read in games, as they stand.</summary>
+    private static readonly string[] Abbreviations = ["VIP", "VS", "SOS", "EXP", "Lv", "MAX", "OK", "ON", "OFF", "NEW", "BGM"];
+
+    public static TheoryData<string> OtherScripts => [.. Translated.Languages.Intersect(Translated.OtherScripts)];
+
+    // Where a translator could not put a word and a number in the language's own order, an English word stood in.
+    [Theory]
+    [MemberData(nameof(OtherScripts))]
+    public void A_language_of_another_script_leaves_no_word_in_English(string language)
+    {
+        using var game = TestGame.Start(GalleryCommand.SetupFor(language, 320, 180));
+        var leftInEnglish =
+            from entry in Localization.Instance.GetByLanguage(language)
+            from word in LatinWord().Matches(Placeholder().Replace(entry.Value.Replace("<br>", " "), " "))
+            where !Abbreviations.Contains(word.Value)
+            select $"{entry.Key}: {word.Value}";
+        Assert.Empty(leftInEnglish);
+    }
+
     private static string[] Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
 
     // A translation may break its lines elsewhere, so <br> is not one of them.
     [GeneratedRegex(@"\{[^}]*\}|[{}]|XXX|xN|<(?!br>)[^>]*>")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"(?<![A-Za-z])[A-Za-z]{2,}(?![A-Za-z])")]
+    private static partial Regex LatinWord();
 }

@@ -28,7 +28,7 @@ public sealed class ItemDailyGift : Button
     public RewardSolar detailGiftDaily { get; }
 
     public string DayText =>
-        day == DailyCalendar.GetSumDay() ? Localization.Text("/DailyGift/Today") : $"{Localization.Text("/DailyGift/Day")} {day}";
+        day == DailyCalendar.GetSumDay() ? Localization.Text("/DailyGift/Today") : Localization.Text("/DailyGift/Day", day);
 
     public void UpdateUi(bool isChosen)
     {

@@ -12,7 +12,7 @@ public sealed class UIDailyBtnGroup : Box
         this.Named($"Day{id + 1}").Sized(176, 190).Padded(8, 6, 8, 12).With(
             anim.Sized(164).Pin(Anchor.Center),
             Column(gap: 2,
-                Kit.Caption().With(new LiveText(() => $"{Localization.Text("/Common/DayText")} {id + 1}")).High(34),
+                Kit.Caption().With(new LiveText(() => Localization.Text("/Common/DayText", id + 1))).High(34),
                 rewardImg,
                 Kit.Caption().Says($"x{reward.amount}").High(34)),
             tickComplete.Pin(Anchor.Center));
