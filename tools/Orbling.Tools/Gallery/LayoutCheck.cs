@@ -33,6 +33,7 @@ public static partial class LayoutCheck
             if (BoxAround(label) is { } box && !box.ScreenBounds.Inflate(4).Contains(label.ScreenBounds)) yield return $"\"{label.Text}\" sticks out of {box}";
             if (label.LacksGlyph) yield return $"no font can show \"{label.Text}\"";
             if (RawId().IsMatch(label.Text)) yield return $"{label} shows the id \"{label.Text}\"";
+            if (DoubleColon().IsMatch(label.Text)) yield return $"\"{label.Text}\" repeats a colon";
         }
 
         foreach (var button in game.Live<Button>().Where(button => button.FindAbove<Canvas>() is not null && !IsClipped(button)))
@@ -50,4 +51,7 @@ public static partial class LayoutCheck
 
     [GeneratedRegex(@"^/?[A-Z]\w{2,}/[A-Z]\w+$|XXX|xN|<>|</>|\{\d\}")]
     private static partial Regex RawId();
+
+    [GeneratedRegex(@"[:：]\s*[:：]")]
+    private static partial Regex DoubleColon();
 }
