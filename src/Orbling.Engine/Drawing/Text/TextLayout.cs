@@ -11,6 +11,9 @@ internal sealed class TextLayout : IRasterSource
     private const float LineHeight = 1.22f, Baseline = 0.96f, Slack = 0.5f;
     private const int CacheLimit = 2048;
 
+    /// <summary>Where a sentence of Chinese or Japanese draws breath.</summary>
+    private const string Pauses = "。！？、，";
+
     private static readonly Dictionary<(string, bool, TextStyle, Vector2, string), TextLayout> Cache = [];
 
     private readonly TextStyle style;
@@ -81,6 +84,7 @@ internal sealed class TextLayout : IRasterSource
                 line.Add(piece);
                 var wordStart = line.FindLastIndex(part => part.BreakBefore);
                 if (piece.IsBlank || wordStart <= 0 || Width(line) <= width) continue;
+                wordStart = AtPause(line, wordStart, width);
                 var rest = line[wordStart..];
                 line.RemoveRange(wordStart, rest.Count);
                 while (line is [.., { IsBlank: true }]) line.RemoveAt(line.Count - 1);
@@ -96,6 +100,20 @@ internal sealed class TextLayout : IRasterSource
                 Lines.Add(finished);
             }
         }
+    }
+
+    /// <summary>
+    /// Chinese and Japanese may break between any two letters, yet a line reads better when it ends where the sentence
+    /// pauses, so long as that leaves it at least half full.
+    /// </summary>
+    private static int AtPause(List<TextPiece> line, int wordStart, float width)
+    {
+        for (var start = wordStart - 1; start > 0 && Width(line[..start]) >= width / 2; start--)
+        {
+            if (line[start].BreakBefore && line[start - 1].Text is [.., var end] && Pauses.Contains(end)) return start;
+        }
+
+        return wordStart;
     }
 
     private void DrawPieces(SKCanvas canvas, SKPaint paint)
