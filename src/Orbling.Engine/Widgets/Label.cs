@@ -28,6 +28,10 @@ public class Label(TextStyle style, string text = "") : Widget
     /// <summary>Holds a character that no font on this machine has.</summary>
     public bool LacksGlyph => Fitted.LacksGlyph;
 
+    /// <summary>What each line shows, from the left, and whether it carries on from a line that was too long.</summary>
+    public IEnumerable<(string Text, bool Continued)> Lines =>
+        Fitted.Lines.Select((line, index) => (string.Concat(line.Select(piece => piece.Text)), Fitted.Continued.Contains(index)));
+
     internal TextLayout Fitted
     {
         get

@@ -33,6 +33,7 @@ public static partial class LayoutCheck
             if (BoxAround(label) is { } box && !box.ScreenBounds.Inflate(4).Contains(label.ScreenBounds)) yield return $"\"{label.Text}\" sticks out of {box}";
             if (label.LacksGlyph) yield return $"no font can show \"{label.Text}\"";
             if (RawId().IsMatch(label.Text)) yield return $"{label} shows the id \"{label.Text}\"";
+            if (Widow(label) is { } widow) yield return $"\"{label.Text}\" leaves \"{widow}\" alone on its last line";
             if (DoubleColon().IsMatch(label.Text)) yield return $"\"{label.Text}\" repeats a colon";
         }
 
@@ -47,10 +48,17 @@ public static partial class LayoutCheck
         ? parent is Box ? parent : BoxAround(parent)
         : null;
 
+    /// <summary>Chinese and Japanese break between any two letters, so the tail of a word can end up on a line of its own.</summary>
+    private static string? Widow(Label label) =>
+        label.Lines.LastOrDefault() is (var last, Continued: true) && HanOrKana().IsMatch(last) && HanOrKana().Count(last) <= 2 ? last : null;
+
     private static bool IsClipped(Node node) => node.Parent is { } parent && (parent is Widget { ClipsChildren: true } || IsClipped(parent));
 
     [GeneratedRegex(@"^/?[A-Z]\w{2,}/[A-Z]\w+$|XXX|xN|<>|</>|\{\d\}")]
     private static partial Regex RawId();
+
+    [GeneratedRegex(@"[\u3040-\u30FF\u4E00-\u9FFF]")]
+    private static partial Regex HanOrKana();
 
     [GeneratedRegex(@"[:：]\s*[:：]")]
     private static partial Regex DoubleColon();

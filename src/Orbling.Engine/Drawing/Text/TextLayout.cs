@@ -33,6 +33,10 @@ internal sealed class TextLayout : IRasterSource
     }
 
     public List<List<TextPiece>> Lines { get; } = [];
+
+    /// <summary>The lines that carry on from one that was too long, rather than begin a paragraph.</summary>
+    public HashSet<int> Continued { get; } = [];
+
     public float FontSize { get; }
     public Vector2 Size { get; }
     public bool Overflows { get; }
@@ -76,6 +80,7 @@ internal sealed class TextLayout : IRasterSource
     private void BreakLines(float width)
     {
         Lines.Clear();
+        Continued.Clear();
         foreach (var paragraph in paragraphs)
         {
             var line = new List<TextPiece>();
@@ -89,6 +94,7 @@ internal sealed class TextLayout : IRasterSource
                 line.RemoveRange(wordStart, rest.Count);
                 while (line is [.., { IsBlank: true }]) line.RemoveAt(line.Count - 1);
                 End(line);
+                Continued.Add(Lines.Count);
                 line = rest;
             }
 
