@@ -8,12 +8,16 @@ public sealed class UnlockUnitPanel : Panel<UnlockUnitPanel>
     private readonly Label tittle = Kit.Title();
     private readonly UnitOffer offer;
     private readonly Button laterBtn;
+
+    /// <summary>Keeps the room for "Later" inside the popup, so that the popup does not grow when the button comes.</summary>
+    private readonly Widget laterSlot;
     private SpawnUnitButton? saveBtn;
 
     public UnlockUnitPanel()
     {
         offer = new UnitOffer(Unlock);
         laterBtn = Kit.Button(Tone.Blue, "/NewUnit/Later", LaterBtn).Named("Later");
+        laterSlot = Stack(laterBtn.Sized(200, 58).Pin(Anchor.Center)).Sized(200, 58);
     }
 
     private static bool IsInBattle => GameUI.Instance.IsLive;
@@ -25,7 +29,7 @@ public sealed class UnlockUnitPanel : Panel<UnlockUnitPanel>
         var unit = new UnitKind(unitId);
         if (unit.IsOwned || PrefInfo.GetTotalUnlockedLevel(GameMode.Classic) == 1) return false;
 
-        (saveBtn, laterBtn.IsActive) = (button, false);
+        (saveBtn, laterBtn.IsActive, laterSlot.IsActive) = (button, false, !unit.IsGift);
         offer.Show(unit);
         tittle.Says($"{Localization.Text(unit.NameId)} {Localization.Text("/NewUnit/Ready")}");
         PrefInfo.SetNewItemPopup(unitId);
@@ -38,13 +42,9 @@ public sealed class UnlockUnitPanel : Panel<UnlockUnitPanel>
 
     public override void OnBack() => LaterBtn();
 
-    protected override Widget Build() => Kit.Popup(tittle, onClose: null, offer, Tone.Green);
+    protected override Widget Build() => Kit.Popup(tittle, onClose: null, Column(gap: 14, offer, laterSlot), Tone.Green);
 
-    protected override void PostInit()
-    {
-        tittle.FindAbove<Box>()!.Wide(540);
-        Find<PopupWindow>()!.Add(laterBtn.Sized(200, 58).Beside(Anchor.Bottom, y: 12));
-    }
+    protected override void PostInit() => tittle.FindAbove<Box>()!.Wide(540);
 
     private static void ResumeBattle()
     {
