@@ -236,5 +236,24 @@ public sealed class ControlsTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void No_control_covers_the_players_base_health_when_the_view_frames_the_base_or_the_middle(int width, int height)
+    {
+        using var game = TestGame.InBattle(new HomeProfile { Level = 8 });
+        game.Stage.Resize(width, height);
+        var tower = GameManager.Instance.playerController.tower;
+        foreach (var watched in new[] { tower.X + 4, 0 })
+        {
+            Lane.Watch(watched);
+            game.Wait(1);
+            var health = tower.healthText.ScreenBounds;
+            if (!Viewport.Bounds.Contains(health.Center)) continue;
+            Assert.DoesNotContain(game.Live<Button>(), button => button.FindAbove<Canvas>() is not null && button.ScreenBounds.Overlaps(health));
+        }
+    }
+
     private static GameSetup With(Action profile) => new() { Profile = profile };
 }
