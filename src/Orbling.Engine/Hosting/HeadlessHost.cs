@@ -34,6 +34,9 @@ public class HeadlessHost : IDisposable
     /// <summary>Whether a frame waits for requests and other background jobs; off, they take their real time.</summary>
     public bool AwaitsBackgroundWork { get; set; } = true;
 
+    /// <summary>Called as a frame begins, once the background jobs that it waits for have ended.</summary>
+    public event Action? Stepping;
+
     /// <summary>Called after every frame.</summary>
     public event Action? Stepped;
 
@@ -44,6 +47,7 @@ public class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             if (AwaitsBackgroundWork) Stage.Work.WaitForAll();
+            Stepping?.Invoke();
             Stage.Step();
             ThrowIfFaulted();
             Stepped?.Invoke();

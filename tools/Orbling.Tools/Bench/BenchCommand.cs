@@ -24,7 +24,7 @@ internal static class BenchCommand
             var rounded = figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, figure.Value < 100 ? 2 : 0));
             Console.WriteLine(options.GetValue(json)
                 ? JsonSerializer.Serialize(rounded)
-                : string.Join('\n', rounded.Select(figure => FormattableString.Invariant($"{figure.Key,-28}{figure.Value}"))));
+                : string.Join('\n', rounded.Select(figure => FormattableString.Invariant($"{figure.Key,-35} {figure.Value}"))));
         });
         return command;
     }

@@ -5,15 +5,22 @@ using Orbling.Desktop;
 namespace Orbling.Tools;
 
 /// <summary>Plays up to every screen of the gallery, and times in a real window the frames in which one opens for the first time.</summary>
+/// <remarks>
+/// A frame is timed from the start of its update to the end of its drawing, as the window's loop would see it: not the
+/// moves of the harness between frames, nor its waits for background jobs, which in the window go on beside the frames.
+/// </remarks>
 internal sealed class StallBench(GameWindow window)
 {
     private const double Stall = 50;
     private const int WatchedFrames = 25;
 
+    /// <summary>The frames between openings are drawn now and then, so that an opening finds done what those did already.</summary>
+    private const int DrawnEvery = 6;
+
     private readonly Dictionary<string, double> worst = [];
     private readonly Stopwatch frame = new();
     private string opening = "";
-    private int framesLeft;
+    private int framesLeft, sinceDrawn;
 
     public static Figures Run(string dataFolder)
     {
@@ -34,15 +41,17 @@ internal sealed class StallBench(GameWindow window)
         // The player has been looking at whatever the shot starts on.
         for (var i = 0; i < 3; i++) window.Present(game.Stage.Draw);
         var openAtStart = game.OpenScreens.ToList();
+        game.Stepping += frame.Restart;
         game.Stepped += () => Watch(game, openAtStart);
         framesLeft = 0;
-        frame.Restart();
         shot.Play(game);
         game.Step(WatchedFrames);
     }
 
     private void Watch(TestGame game, List<Panel> openAtStart)
     {
+        var update = frame.Elapsed;
+
         // A scene is set up behind the loading cover, where a long frame is not seen.
         if (PanelManager.Instance is { } screens && !game.Stage.Root.FindAll<UILoad>().Any(cover => cover.IsLive)
             && screens.Panels.FirstOrDefault(panel => panel.IsLive && !worst.ContainsKey(panel.Name) && !openAtStart.Contains(panel)) is { } newcomer)
@@ -52,10 +61,13 @@ internal sealed class StallBench(GameWindow window)
 
         if (framesLeft-- > 0)
         {
+            frame.Restart();
             window.Present(game.Stage.Draw);
-            worst[opening] = Math.Max(worst[opening], frame.Elapsed.TotalMilliseconds);
+            worst[opening] = Math.Max(worst[opening], (update + frame.Elapsed).TotalMilliseconds);
         }
-
-        frame.Restart();
+        else if (++sinceDrawn % DrawnEvery == 0)
+        {
+            window.Present(game.Stage.Draw);
+        }
     }
 }
