@@ -111,7 +111,9 @@ public sealed class Stage : IDisposable
     {
         painter.IsStill = still;
         canvas.Clear((Camera?.Background ?? Color.Black).ToSkia());
+        RasterCache.MayDefer = !still;
         painter.Paint(canvas, Display.Build(Root), Viewport.Density);
+        RasterCache.MayDefer = false;
         RasterCache.EndFrame();
     }
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Orbling.Engine.Layout;
 
 namespace Orbling.Tests.Engine;
@@ -114,6 +115,46 @@ public sealed class WidgetTests : EngineTest
         Root.Add(new Sprite(Filled(new(0, 0, 200, 200), new Color(1, 0, 0))) { Mask = mask });
         var picture = PixelTexture.Screenshot();
         Assert.Equal((new Color(1, 0, 0), Color.Black), (picture[610, 360], picture[670, 360]));
+    }
+
+    [Fact]
+    public void Large_art_stands_in_blurred_while_a_worker_draws_it_and_then_looks_as_in_a_still_picture()
+    {
+        // A size of its own, which no other test has rasterised already.
+        Show(new Image("kit/backdrop", ImageFit.Stretch).Sized(1111, 633));
+        var first = Frame();
+        var settled = first;
+        for (var tries = 0; tries < 500 && Same(settled, first); tries++)
+        {
+            Thread.Sleep(10);
+            settled = Frame();
+        }
+
+        var still = PixelTexture.Screenshot();
+        Assert.Equal(still.ToPng(), Png(settled));
+        var (middle, corner) = (still[640, 360], still[100, 60]);
+        Assert.NotEqual(middle, corner);
+        foreach (var (x, y, color) in new[] { (640, 360, middle), (100, 60, corner) })
+        {
+            Assert.InRange(first.GetPixel(x, y).Red / 255f, color.R - 0.05f, color.R + 0.05f);
+        }
+
+        static byte[] Png(SKBitmap bitmap)
+        {
+            using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            return encoded.ToArray();
+        }
+
+        static bool Same(SKBitmap one, SKBitmap other) => one.GetPixelSpan().SequenceEqual(other.GetPixelSpan());
+
+        SKBitmap Frame()
+        {
+            var pixels = Host.Stage.Viewport.Pixels;
+            var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y);
+            using var canvas = new SKCanvas(bitmap);
+            Host.Stage.Draw(canvas);
+            return bitmap;
+        }
     }
 
     private Button Noting(string name) => new(onClick: () => Seen.Add(name));

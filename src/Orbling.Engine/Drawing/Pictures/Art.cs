@@ -47,6 +47,8 @@ public sealed partial class Art : Picture, IRasterSource
 
     public override string ToString() => Path;
 
+    bool IRasterSource.RasterisesAnywhere => true;
+
     void IRasterSource.Rasterise(SKCanvas canvas, int width, int height)
     {
         var picture = vectors.Value;

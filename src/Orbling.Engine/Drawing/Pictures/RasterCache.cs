@@ -5,6 +5,9 @@ namespace Orbling.Engine;
 /// <summary>Something that is costly to draw and never changes. Equal sources share their images.</summary>
 internal interface IRasterSource
 {
+    /// <summary>Whether a worker thread may rasterise it while the main loop goes on.</summary>
+    bool RasterisesAnywhere => false;
+
     void Rasterise(SKCanvas canvas, int width, int height);
 }
 
@@ -12,28 +15,47 @@ internal interface IRasterSource
 /// Replaying vectors costs about six times as much as drawing an image, so art, panels and text are rasterised once for
 /// each size and kept until they have gone unseen for a while.
 /// </summary>
+/// <remarks>
+/// A large image takes tens of milliseconds, which would hold up the frame in which a screen first shows it. In a
+/// frame that may be caught up with, such an image is rasterised on a worker, and until it is ready a smaller one of
+/// the same art stands in for it, stretched. A still picture waits for the real one.
+/// </remarks>
 internal static class RasterCache
 {
     private const int LargestSide = 4096;
     private const long Budget = 64 << 20;
     private const int SweepInterval = 30, KeptFrames = 1800;
 
+    /// <summary>Images of fewer pixels take a few milliseconds at most, so they are rasterised where they are needed.</summary>
+    private const int DeferredPixels = 400 * 400;
+
+    /// <summary>How much narrower and lower than the real image its stand-in is.</summary>
+    private const int StandInShrink = 4;
+
+    private const int Workers = 2;
+
+    private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
     private static readonly Dictionary<(IRasterSource Source, int Width, int Height), Entry> Entries = [];
     private static long frame, bytes;
+
+    /// <summary>Set while a frame is drawn that a later one can make good, so that a large image need not be waited for.</summary>
+    public static bool MayDefer { get; set; }
 
     public static SKImage Get(IRasterSource source, int width, int height)
     {
         (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
-        if (!Entries.TryGetValue((source, width, height), out var entry))
+        var key = (source, width, height);
+        if (!Entries.TryGetValue(key, out var entry))
         {
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            source.Rasterise(surface.Canvas, width, height);
-            Entries[(source, width, height)] = entry = new Entry(surface.Snapshot());
+            var later = MayDefer && source.RasterisesAnywhere && width * height >= DeferredPixels;
+            Entries[key] = entry = later ? new Entry(Background.StartNew(() => Rasterise(source, width, height))) : new Entry(Rasterise(source, width, height));
             bytes += 4L * width * height;
         }
 
         entry.LastSeen = frame;
-        return entry.Image;
+        if (entry.Image is { } image) return image;
+        if (!MayDefer || entry.Job!.IsCompleted) return entry.Finish();
+        return Get(source, Math.Max(width / StandInShrink, 1), Math.Max(height / StandInShrink, 1));
     }
 
     public static void EndFrame()
@@ -43,14 +65,35 @@ internal static class RasterCache
         {
             if (frame - entry.LastSeen <= (bytes > Budget ? SweepInterval : KeptFrames)) continue;
             Entries.Remove(key);
-            entry.Image.Dispose();
+            entry.Forget();
             bytes -= 4L * key.Width * key.Height;
         }
     }
 
-    private sealed class Entry(SKImage image)
+    private static SKImage Rasterise(IRasterSource source, int width, int height)
     {
-        public SKImage Image => image;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        source.Rasterise(surface.Canvas, width, height);
+        return surface.Snapshot();
+    }
+
+    /// <summary>An image, or the job that is making it.</summary>
+    private sealed class Entry
+    {
+        public Entry(SKImage image) => Image = image;
+
+        public Entry(Task<SKImage> job) => Job = job;
+
+        public SKImage? Image { get; private set; }
+        public Task<SKImage>? Job { get; }
         public long LastSeen { get; set; }
+
+        public SKImage Finish() => Image ??= Job!.GetAwaiter().GetResult();
+
+        public void Forget()
+        {
+            if (Image is not null) Image.Dispose();
+            else Job!.ContinueWith(job => job.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        }
     }
 }
