@@ -25,6 +25,13 @@ internal static class WarmUp
         Begin(() => Compile(typeof(Stage).Assembly)),
         Begin(() =>
         {
+            // The tables that screens read when they first open, and the records that they keep.
+            _ = (SpinTables.Current, ShopTables.Current, OfferTables.Current, DataDailyReward.stageRewards, RankGroup.All, SeasonRules.Table);
+            _ = (FakeUserGenerate.Authored, MiningRules.Table, PlayerLevelData.Table, Tip.All, CampaignManager.lands);
+            StoredJson.Prepare();
+        }),
+        Begin(() =>
+        {
             foreach (var rig in Content.List("rigs", ".json").Where(rig => !rig.StartsWith("skins/", StringComparison.Ordinal))) RigData.Load(rig);
             foreach (var art in Content.List("art", ".svg").Where(Art.IsPlain)) Art.Load(art).Prepare();
         }));

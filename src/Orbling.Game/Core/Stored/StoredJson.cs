@@ -5,7 +5,12 @@ namespace Orbling.Game;
 /// <summary>Records in the save. One that cannot be read, or lacks a part that it needs, counts as absent.</summary>
 public static class StoredJson
 {
-    private static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions Strict = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+    };
 
     public static T? Read<T>(string key) where T : class
     {
@@ -21,4 +26,18 @@ public static class StoredJson
     }
 
     public static void Write<T>(string key, T value) => Prefs.SetString(key, JsonSerializer.Serialize(value, Strict));
+
+    /// <summary>
+    /// Works out ahead how the stored kinds of record are read and written, which takes some milliseconds for each the
+    /// first time. Safe on any thread.
+    /// </summary>
+    public static void Prepare()
+    {
+        Type[] stored =
+        [
+            typeof(CampaignProfileData), typeof(CampaignProgressData), typeof(CurrentDailyTask), typeof(LB_UserInfo), typeof(MinningWork),
+            typeof(SeasonResult?[]), typeof(SlotData), typeof(SpinReward?[]),
+        ];
+        foreach (var type in stored) Strict.GetTypeInfo(type);
+    }
 }
