@@ -12,6 +12,8 @@ public sealed class Painter : IDisposable
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly ColorFilters filters = new();
     private readonly SpriteSheet sheet;
+    private readonly QuadBatch batch = new();
+    private bool batching;
     private SKCanvas canvas = null!;
     private Rect visible;
     private bool onCanvas;
@@ -30,6 +32,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>A still picture has no later frame in which to catch up, so nothing may be left rough.</summary>
     internal bool IsStill { get; set; } = true;
+
+    /// <summary>The sheet of small images, once there is one.</summary>
+    internal SKImage? Sheet => sheet.Image;
 
     /// <summary>What can be seen of the present drawing space.</summary>
     internal Rect View => visible.Transform(Transform.Inverse());
@@ -78,6 +83,14 @@ public sealed class Painter : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>Fills an area with colours that go over smoothly from its lower edge to its upper one. Such fills go out together.</summary>
+    public void FillShaded(Rect area, Color atMinY, Color atMaxY)
+    {
+        if (!CanSee(area)) return;
+        var alpha = Alpha * Tint.A;
+        batch.Add(area, Transform, atMinY.WithAlpha(atMinY.A * alpha).ToSkia(), atMaxY.WithAlpha(atMaxY.A * alpha).ToSkia(), canvas);
+    }
+
     public void Fill(Rect area, Color color) => Shape(color, 0, antialias: false).DrawRect(area.ToSkia(), shapePaint);
 
     /// <summary>Fills a bar whose ends are half circles.</summary>
@@ -97,10 +110,20 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
         sheet.Dispose();
         filters.Clear();
+    }
+
+    /// <summary>Whatever is drawn until <see cref="EndBatch"/> from the sprite sheet goes out in one call.</summary>
+    internal void BeginBatch() => batching = true;
+
+    internal void EndBatch()
+    {
+        batch.Flush(canvas);
+        batching = false;
     }
 
     internal void Begin(SKCanvas target)
@@ -175,6 +198,8 @@ public sealed class Painter : IDisposable
             Stage.Report(fault);
         }
 
+        batching = false;
+        if (!batch.IsEmpty) batch.Flush(canvas);
         if (partial) canvas.Restore();
     }
 
@@ -214,6 +239,13 @@ public sealed class Painter : IDisposable
         }
         else if (sheet.Find(image, Tint, Greyed) is { } place)
         {
+            if (batching)
+            {
+                batch.Use(sheet.Image!, Smooth);
+                batch.Add(place.Within(area), Transform, place.OnSheet, Alpha * Tint.A, canvas);
+                return;
+            }
+
             Prepare(imagePaint, tinted: false);
             canvas.DrawImage(sheet.Image!, place.OnSheet, place.Within(area).ToSkia(), Smooth, imagePaint);
         }
@@ -246,6 +278,7 @@ public sealed class Painter : IDisposable
 
     private void Prepare(SKPaint paint, bool tinted = true)
     {
+        if (!batch.IsEmpty) batch.Flush(canvas);
         var m = Transform;
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         paint.Color = Color.White.WithAlpha(Alpha * Tint.A).ToSkia();

@@ -28,6 +28,7 @@ internal sealed class RigPose
     public void Draw(Painter painter, IReadOnlyList<Art> art)
     {
         var (transform, alpha, detail) = (painter.Transform, painter.Alpha, painter.Detail);
+        painter.BeginBatch();
         for (var i = 0; i < data.Slots.Length; i++)
         {
             var (slot, picture) = (data.Slots[i], (int)Value(i, RigProperty.Art));
@@ -40,6 +41,7 @@ internal sealed class RigPose
             painter.Draw(art[picture]);
         }
 
+        painter.EndBatch();
         (painter.Transform, painter.Alpha, painter.Detail) = (transform, alpha, detail);
     }
 

@@ -8,7 +8,7 @@ public sealed class Scenery : Node
     // Every landscape's strips cover the screen between these two heights, so nothing is painted behind them there.
     private const float SkyBottom = -4.9f, GroundTop = -8.55f;
 
-    // Plain bands cost far less than a screenful of texture where OpenGL runs in software.
+    // Shaded bands, which go out as one mesh, cost far less than a screenful of texture where OpenGL runs in software.
     private const int SkyBands = 56;
     private const float SkyTop = 9;
 
@@ -38,16 +38,24 @@ public sealed class Scenery : Node
     private static void DrawSky(Painter painter, Rect view, SceneryData data)
     {
         for (var band = 0; band < SkyBands; band++)
-            Fill(painter, view, Edge(band), Edge(band + 1), Color.Lerp(data.Horizon, data.Zenith, (float)band / SkyBands));
+        {
+            var (bottom, top) = (Edge(band), Edge(band + 1));
+            if (bottom < view.Max.Y && top > view.Min.Y) painter.FillShaded(Area(view, bottom, top), Shade(band + 1), Shade(band));
+        }
+
         Fill(painter, view, SkyTop, view.Max.Y, data.Zenith);
 
         // The colour changes fastest near the horizon, which is all that a close camera sees.
         static float Edge(int band) => float.Lerp(SkyBottom, SkyTop, Ease.InCubic.At((float)band / SkyBands) * 0.6f + 0.4f * band / SkyBands);
+        Color Shade(int band) => Color.Lerp(data.Horizon, data.Zenith, (float)band / SkyBands);
     }
+
+    /// <summary>The part of the view between two heights, in art pixels.</summary>
+    private static Rect Area(Rect view, float bottom, float top) => new(view.X * Pixels, -top * Pixels, view.Width * Pixels, (top - bottom) * Pixels);
 
     private static void Fill(Painter painter, Rect view, float bottom, float top, Color color)
     {
-        if (top > bottom && bottom < view.Max.Y) painter.Fill(new Rect(view.X * Pixels, -top * Pixels, view.Width * Pixels, (top - bottom) * Pixels), color);
+        if (top > bottom && bottom < view.Max.Y) painter.Fill(Area(view, bottom, top), color);
     }
 
     private void DrawStrip(Painter painter, Rect view, SceneryData.Strip strip)
