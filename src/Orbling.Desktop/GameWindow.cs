@@ -21,6 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string placementFile, bool portrait, ILogger log)
     {
+        NativeHeap.ReturnLargeBlocks();
         this.placementFile = placementFile;
         placement = Placement.Load(placementFile) ?? (portrait ? new Placement(495, 880) : new Placement(1280, 720));
 

@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace Orbling.Desktop;
+
+/// <summary>How the C library keeps the memory of Skia and of software OpenGL, which hold the game's pictures.</summary>
+internal static partial class NativeHeap
+{
+    private const int MmapThreshold = -3;
+
+    /// <summary>Blocks from this size up are mapped one by one, and so go back to the system as soon as they are freed.</summary>
+    private const int OwnMappingFrom = 256 << 10;
+
+    /// <summary>
+    /// Left alone, glibc raises the size from which it maps a block of its own to that of each such block freed, up to
+    /// 32 MB. After the first pictures are let go, every rasterised picture and texture then comes from the shared heap,
+    /// where the holes that it leaves are never given back: a few hundred megabytes once many screens have been open.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(MmapThreshold, OwnMappingFrom);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its memory its own way.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
+}
