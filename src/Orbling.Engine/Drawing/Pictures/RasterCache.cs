@@ -48,7 +48,7 @@ internal static class RasterCache
         if (!Entries.TryGetValue(key, out var entry))
         {
             var later = MayDefer && source.RasterisesAnywhere && width * height >= DeferredPixels;
-            Entries[key] = entry = later ? new Entry(Background.StartNew(() => Rasterise(source, width, height))) : new Entry(Rasterise(source, width, height));
+            Entries[key] = entry = later ? RasteriseLater(source, width, height) : new Entry(Rasterise(source, width, height));
             bytes += 4L * width * height;
         }
 
@@ -69,6 +69,9 @@ internal static class RasterCache
             bytes -= 4L * key.Width * key.Height;
         }
     }
+
+    /// <remarks>Apart from <see cref="Get"/>, whose every call would otherwise make room for what the job captures.</remarks>
+    private static Entry RasteriseLater(IRasterSource source, int width, int height) => new(Background.StartNew(() => Rasterise(source, width, height)));
 
     private static SKImage Rasterise(IRasterSource source, int width, int height)
     {
