@@ -33,7 +33,11 @@ internal static class WarmUp
         Begin(() =>
         {
             foreach (var rig in Content.List("rigs", ".json").Where(rig => !rig.StartsWith("skins/", StringComparison.Ordinal))) RigData.Load(rig);
-            foreach (var art in Content.List("art", ".svg").Where(Art.IsPlain)) Art.Load(art).Prepare();
+            var arts = Content.List("art", ".svg").ToList();
+            foreach (var art in arts.Where(Art.IsPlain)) Art.Load(art).Prepare();
+
+            // Every country's ball, as boards, the language list and the map show them in crowds.
+            foreach (var flag in arts.Where(art => art.StartsWith("flags/", StringComparison.Ordinal))) Art.Load($"figures/ball:{flag[6..]}").Prepare();
         }));
 
     // A fault here is met again, and reported, when the main thread needs the same thing.
