@@ -27,7 +27,7 @@ internal static class RasterCache
     private const int SweepInterval = 30, KeptFrames = 1800;
 
     /// <summary>Images of fewer pixels take a few milliseconds at most, so they are rasterised where they are needed.</summary>
-    private const int DeferredPixels = 400 * 400;
+    private const int DeferredPixels = 160 * 160;
 
     /// <summary>How much narrower and lower than the real image its stand-in is.</summary>
     private const int StandInShrink = 4;
