@@ -41,21 +41,24 @@ internal static class RasterCache
     /// <summary>Set while a frame is drawn that a later one can make good, so that a large image need not be waited for.</summary>
     public static bool MayDefer { get; set; }
 
-    public static SKImage Get(IRasterSource source, int width, int height)
+    public static SKImage Get(IRasterSource source, int width, int height) => Get(source, width, height, MayDefer);
+
+    /// <remarks>A stand-in is drawn at once, as one that stood in for it in turn would show for a frame of its own.</remarks>
+    private static SKImage Get(IRasterSource source, int width, int height, bool mayDefer)
     {
         (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
         var key = (source, width, height);
         if (!Entries.TryGetValue(key, out var entry))
         {
-            var later = MayDefer && source.RasterisesAnywhere && width * height >= DeferredPixels;
+            var later = mayDefer && source.RasterisesAnywhere && width * height >= DeferredPixels;
             Entries[key] = entry = later ? RasteriseLater(source, width, height) : new Entry(Rasterise(source, width, height));
             bytes += 4L * width * height;
         }
 
         entry.LastSeen = frame;
         if (entry.Image is { } image) return image;
-        if (!MayDefer || entry.Job!.IsCompleted) return entry.Finish();
-        return Get(source, Math.Max(width / StandInShrink, 1), Math.Max(height / StandInShrink, 1));
+        if (!mayDefer || entry.Job!.IsCompleted) return entry.Finish();
+        return Get(source, Math.Max(width / StandInShrink, 1), Math.Max(height / StandInShrink, 1), mayDefer: false);
     }
 
     public static void EndFrame()
