@@ -54,17 +54,24 @@ public sealed partial class PVPManager
             if (Failed(!post.Reply.success, "Faild to update player")) yield break;
         }
 
+        yield return Wait.For(ReadBoards("topRank", ("Faild to get country top rank", "Faild to get player top rank"), (countries, players) =>
+            (topCountry, top50Players, fetchedData) = ([.. countries.OrderByDescending(row => row.score)], [.. players.Take(TotalCountry)], true)));
+    }
+
+    /// <summary>Fetches the countries' board and a players' board, and hands both on if each arrives readable.</summary>
+    private IEnumerable<Wait> ReadBoards(string playerTable, (string Countries, string Players) warnings, Action<CountryDataPostman[], PlayerDataPostman[]> use)
+    {
         var read = Read("country");
         yield return read.Arrival;
         var countries = read.Reply.ToCountryArray();
-        if (Failed(countries is null, "Faild to get country top rank")) yield break;
+        if (Failed(countries is null, warnings.Countries)) yield break;
 
-        read = Read("topRank");
+        read = Read(playerTable);
         yield return read.Arrival;
         var players = read.Reply.ToPlayerArray();
-        if (Failed(players is null, "Faild to get player top rank")) yield break;
+        if (Failed(players is null, warnings.Players)) yield break;
 
-        (topCountry, top50Players, fetchedData) = ([.. countries!.OrderByDescending(row => row.score)], [.. players!.Take(TotalCountry)], true);
+        use(countries!, players!);
     }
 
     private static int PositionIn(PlayerDataPostman[] rows) => Array.FindIndex(rows, row => row.username == UserData.ID);

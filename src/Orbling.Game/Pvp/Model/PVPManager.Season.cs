@@ -66,22 +66,12 @@ public sealed partial class PVPManager
         if (IsClaimDue) StartClaim();
     }
 
-    private IEnumerable<Wait> ClaimPreSeason(int season)
+    private IEnumerable<Wait> ClaimPreSeason(int season) => ReadBoards("topRankOld", ("Fail to get country", "Fail to get player"), (countries, players) =>
     {
-        var read = Read("country");
-        yield return read.Arrival;
-        var countries = read.Reply.ToCountryArray();
-        if (Failed(countries is null, "Fail to get country")) yield break;
-
-        read = Read("topRankOld");
-        yield return read.Arrival;
-        var players = read.Reply.ToPlayerArray();
-        if (Failed(players is null, "Fail to get player")) yield break;
-
-        var countryRank = 1 + countries!.OrderByDescending(row => row.OldScore).ToList().FindIndex(row => row.country_id == UserData.Info.countryID);
-        var playerRank = 1 + PositionIn(players!);
+        var countryRank = 1 + countries.OrderByDescending(row => row.OldScore).ToList().FindIndex(row => row.country_id == UserData.Info.countryID);
+        var playerRank = 1 + PositionIn(players);
         if (playerRank == 0 && UserData.Rank < 1) UserData.SetRandomStartRank();
         OwedSeasons.Add(new SeasonResult(season, playerRank > 0 ? playerRank : UserData.Rank, countryRank));
         QueueSeasonReward();
-    }
+    });
 }
