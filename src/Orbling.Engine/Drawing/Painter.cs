@@ -13,6 +13,7 @@ public sealed class Painter : IDisposable
     private readonly ColorFilters filters = new();
     private readonly SpriteSheet sheet;
     private readonly QuadBatch batch = new();
+    private readonly Dictionary<int, SKImage> discs = [];
     private bool batching;
     private SKCanvas canvas = null!;
     private Rect visible;
@@ -93,8 +94,25 @@ public sealed class Painter : IDisposable
 
     public void Fill(Rect area, Color color) => Shape(color, 0, antialias: false).DrawRect(area.ToSkia(), shapePaint);
 
-    /// <summary>Fills a bar whose ends are half circles.</summary>
-    public void FillRounded(Rect area, Color color) => Shape(color, 0).DrawRoundRect(area.ToSkia(), area.Height / 2, area.Height / 2, shapePaint);
+    /// <summary>Fills a bar whose ends are half circles. Where bars are common, as over a crowd, they are cut from a disc on the sheet and go out with the sprites.</summary>
+    public void FillRounded(Rect area, Color color)
+    {
+        if (!CanSee(area)) return;
+        var disc = Greyed ? null : Disc(area.Height * Detail);
+        if (disc is not null && sheet.Find(disc, Color.White, greyed: false) is { } place)
+        {
+            var colour = new Color(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Tint.A * Alpha).ToSkia();
+            var (radius, left, right) = (area.Height / 2, place.OnSheet.Left, place.OnSheet.Right);
+            var middle = (left + right) / 2;
+            batch.Use(sheet.Image!, Smooth);
+            batch.Add(area with { Width = radius }, Transform, place.OnSheet with { Right = middle }, colour, canvas);
+            batch.Add(new Rect(area.X + radius, area.Y, area.Width - 2 * radius, area.Height), Transform, place.OnSheet with { Left = middle, Right = middle }, colour, canvas);
+            batch.Add(area with { X = area.Max.X - radius, Width = radius }, Transform, place.OnSheet with { Left = middle }, colour, canvas);
+            return;
+        }
+
+        Shape(color, 0).DrawRoundRect(area.ToSkia(), area.Height / 2, area.Height / 2, shapePaint);
+    }
 
     public void FillCircle(Vector2 center, float radius, Color color) => Shape(color, 0).DrawCircle(center.X, center.Y, radius, shapePaint);
 
@@ -111,6 +129,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        foreach (var disc in discs.Values) disc.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
         sheet.Dispose();
@@ -224,6 +243,18 @@ public sealed class Painter : IDisposable
             FillMode.FromTop => area with { Height = area.Height * amount },
             _ => area with { Y = area.Max.Y - area.Height * amount },
         }).ToSkia());
+    }
+
+    /// <summary>A white disc of about that many pixels across, for the ends of rounded bars; null for one too large for the sheet.</summary>
+    private SKImage? Disc(float pixels)
+    {
+        var side = Math.Max((int)MathF.Ceiling(pixels), 2);
+        if (side > SpriteSheet.LargestSprite) return null;
+        if (discs.TryGetValue(side, out var disc)) return disc;
+        using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        surface.Canvas.DrawCircle(side / 2f, side / 2f, side / 2f, white);
+        return discs[side] = surface.Snapshot();
     }
 
     private bool IsAtRest => Transform is { M12: 0, M21: 0 } && Math.Abs(Transform.M11 / Detail - 1) + Math.Abs(Transform.M22 / Detail - 1) < 1e-3f;

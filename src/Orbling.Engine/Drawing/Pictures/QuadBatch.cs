@@ -22,11 +22,14 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     public bool IsEmpty => quads == 0;
 
     /// <summary>Adds a part of the sheet drawn over an area, the area in the space of a transform.</summary>
-    public void Add(Rect area, in Matrix3x2 transform, SKRect onSheet, float alpha, SKCanvas canvas)
+    public void Add(Rect area, in Matrix3x2 transform, SKRect onSheet, float alpha, SKCanvas canvas) =>
+        Add(area, transform, onSheet, new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255)), canvas);
+
+    /// <summary>Adds a part of the sheet with its pixels multiplied by a colour.</summary>
+    public void Add(Rect area, in Matrix3x2 transform, SKRect onSheet, SKColor colour, SKCanvas canvas)
     {
         if (!textured) Flush(canvas);
         textured = true;
-        var colour = new SKColor(255, 255, 255, (byte)MathF.Round(Math.Clamp(alpha, 0, 1) * 255));
         var v = Place(area, transform, colour, colour);
         (corners[v], corners[v + 1], corners[v + 2], corners[v + 3]) = (
             new(onSheet.Left, onSheet.Top), new(onSheet.Right, onSheet.Top), new(onSheet.Right, onSheet.Bottom), new(onSheet.Left, onSheet.Bottom));

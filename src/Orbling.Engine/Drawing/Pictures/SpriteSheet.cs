@@ -8,7 +8,8 @@ namespace Orbling.Engine;
 /// </summary>
 internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
 {
-    private const int Side = 1024, LargestSprite = 200, Gutter = 2;
+    public const int LargestSprite = 200;
+    private const int Side = 1024, Gutter = 2;
     private const int ReviewInterval = 30, KeptFrames = 900;
 
     /// <summary>Packing takes a few milliseconds; this many loose draws a frame make up for that.</summary>
