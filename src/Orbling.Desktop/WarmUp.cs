@@ -25,10 +25,12 @@ internal static class WarmUp
         Begin(() => Compile(typeof(Stage).Assembly)),
         Begin(() =>
         {
-            // The tables that screens read when they first open, and the records that they keep.
+            // The tables that screens read when they first open, the records that they keep, and a wheel built as the spin screen builds one.
             _ = (SpinTables.Current, ShopTables.Current, OfferTables.Current, DataDailyReward.stageRewards, RankGroup.All, SeasonRules.Table);
             _ = (FakeUserGenerate.Authored, MiningRules.Table, PlayerLevelData.Table, Tip.All, CampaignManager.lands);
+            foreach (var wheel in SpinTables.Current.wheels.Values) SlotData.Build(wheel, new Random(0));
             StoredJson.Prepare();
+            ServerJson.Prepare();
         }),
         Begin(() =>
         {

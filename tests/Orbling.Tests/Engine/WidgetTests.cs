@@ -157,11 +157,46 @@ public sealed class WidgetTests : EngineTest
         }
     }
 
+    [Fact]
+    public void Once_a_frame_has_spent_its_time_on_rasterising_even_small_art_waits_for_a_worker()
+    {
+        var (slow, small, later) = (new Swatch(TimeSpan.FromMilliseconds(20)), new Swatch(), new Swatch());
+        RasterCache.MayDefer = true;
+        try
+        {
+            Assert.Equal(40, RasterCache.Get(small, 40, 40).Width);
+            Assert.Equal(10, RasterCache.Get(slow, 10, 10).Width);
+            Assert.Equal(10, RasterCache.Get(later, 40, 40).Width);
+
+            // The next frame has its time afresh, and finds the worker's image once it is done.
+            RasterCache.EndFrame();
+            Assert.Equal(40, RasterCache.Get(new Swatch(), 40, 40).Width);
+            for (var tries = 0; tries < 500 && RasterCache.Get(later, 40, 40).Width != 40; tries++) Thread.Sleep(10);
+            Assert.Equal(40, RasterCache.Get(later, 40, 40).Width);
+        }
+        finally
+        {
+            RasterCache.MayDefer = false;
+        }
+    }
+
     private Button Noting(string name) => new(onClick: () => Seen.Add(name));
 
     private void Show(params Widget[] widgets)
     {
         Root.Add(new Canvas().With(widgets));
         Host.Step();
+    }
+
+    /// <summary>Plain colour that may be drawn on any thread, taking as long as it is told.</summary>
+    private sealed class Swatch(TimeSpan cost = default) : IRasterSource
+    {
+        public bool RasterisesAnywhere => true;
+
+        public void Rasterise(SKCanvas canvas, int width, int height)
+        {
+            Thread.Sleep(cost);
+            canvas.Clear(SKColors.Teal);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Orbling.Engine;
@@ -18,7 +19,8 @@ internal interface IRasterSource
 /// <remarks>
 /// A large image takes tens of milliseconds, which would hold up the frame in which a screen first shows it. In a
 /// frame that may be caught up with, such an image is rasterised on a worker, and until it is ready a smaller one of
-/// the same art stands in for it, stretched. A still picture waits for the real one.
+/// the same art stands in for it, stretched. So is a small one once the frame has spent its share of time on
+/// rasterising, as a screen full of new icons would otherwise add up to the same. A still picture waits for the real one.
 /// </remarks>
 internal static class RasterCache
 {
@@ -29,6 +31,9 @@ internal static class RasterCache
     /// <summary>Images of fewer pixels take a few milliseconds at most, so they are rasterised where they are needed.</summary>
     private const int DeferredPixels = 160 * 160;
 
+    /// <summary>What a frame may spend rasterising before it hands small images to the workers too.</summary>
+    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
+
     /// <summary>How much narrower and lower than the real image its stand-in is.</summary>
     private const int StandInShrink = 4;
 
@@ -37,6 +42,7 @@ internal static class RasterCache
     private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
     private static readonly Dictionary<(IRasterSource Source, int Width, int Height), Entry> Entries = [];
     private static long frame, bytes;
+    private static TimeSpan spentThisFrame;
 
     /// <summary>Set while a frame is drawn that a later one can make good, so that a large image need not be waited for.</summary>
     public static bool MayDefer { get; set; }
@@ -50,8 +56,8 @@ internal static class RasterCache
         var key = (source, width, height);
         if (!Entries.TryGetValue(key, out var entry))
         {
-            var later = mayDefer && source.RasterisesAnywhere && width * height >= DeferredPixels;
-            Entries[key] = entry = later ? RasteriseLater(source, width, height) : new Entry(Rasterise(source, width, height));
+            var later = mayDefer && source.RasterisesAnywhere && (width * height >= DeferredPixels || spentThisFrame >= FrameShare);
+            Entries[key] = entry = later ? RasteriseLater(source, width, height) : new Entry(RasteriseHere(source, width, height));
             bytes += 4L * width * height;
         }
 
@@ -63,6 +69,7 @@ internal static class RasterCache
 
     public static void EndFrame()
     {
+        spentThisFrame = TimeSpan.Zero;
         if (++frame % SweepInterval != 0) return;
         foreach (var (key, entry) in Entries)
         {
@@ -75,6 +82,14 @@ internal static class RasterCache
 
     /// <remarks>Apart from <see cref="Get"/>, whose every call would otherwise make room for what the job captures.</remarks>
     private static Entry RasteriseLater(IRasterSource source, int width, int height) => new(Background.StartNew(() => Rasterise(source, width, height)));
+
+    private static SKImage RasteriseHere(IRasterSource source, int width, int height)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var image = Rasterise(source, width, height);
+        spentThisFrame += Stopwatch.GetElapsedTime(start);
+        return image;
+    }
 
     private static SKImage Rasterise(IRasterSource source, int width, int height)
     {

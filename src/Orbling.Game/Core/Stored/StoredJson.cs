@@ -27,17 +27,8 @@ public static class StoredJson
 
     public static void Write<T>(string key, T value) => Prefs.SetString(key, JsonSerializer.Serialize(value, Strict));
 
-    /// <summary>
-    /// Works out ahead how the stored kinds of record are read and written, which takes some milliseconds for each the
-    /// first time. Safe on any thread.
-    /// </summary>
-    public static void Prepare()
-    {
-        Type[] stored =
-        [
-            typeof(CampaignProfileData), typeof(CampaignProgressData), typeof(CurrentDailyTask), typeof(LB_UserInfo), typeof(MinningWork),
-            typeof(SeasonResult?[]), typeof(SlotData), typeof(SpinReward?[]),
-        ];
-        foreach (var type in stored) Strict.GetTypeInfo(type);
-    }
+    /// <summary>Works out ahead how the stored kinds of record are read and written. Safe on any thread.</summary>
+    public static void Prepare() => Strict.Prepare(
+        typeof(CampaignProfileData), typeof(CampaignProgressData), typeof(CurrentDailyTask), typeof(LB_UserInfo), typeof(MinningWork),
+        typeof(SeasonResult?[]), typeof(SlotData), typeof(SpinReward?[]));
 }

@@ -34,8 +34,8 @@ public sealed class LB_Slot : Button
         (this.rank, this.info) = (rank, info);
         badge.Show(rank);
         (flagIcon.IsActive, skeleton.IsActive) = (board == Leaderboard.Countries, board == Leaderboard.Players);
-        flagIcon.Picture = PVPManager.GetIcon(info.countryID);
-        skeleton.WearCountryOf(info);
+        if (board == Leaderboard.Countries) flagIcon.Picture = PVPManager.GetIcon(info.countryID);
+        else skeleton.WearCountryOf(info);
         nameText.ShowName(info, board);
         scoreText.Says($"{info.score}");
     }

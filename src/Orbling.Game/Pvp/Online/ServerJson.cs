@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Orbling.Game;
 
 /// <summary>Reads what a server sent: easy-going about the difference between 7 and "7", and null for whatever is beyond that.</summary>
-internal static class ServerJson
+public static class ServerJson
 {
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -12,6 +12,7 @@ internal static class ServerJson
         RespectRequiredConstructorParameters = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new AnyAsText() },
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
     };
 
     public static T? Read<T>(string? json) where T : class
@@ -25,6 +26,10 @@ internal static class ServerJson
             return null;
         }
     }
+
+    /// <summary>Works out ahead how the server's answers are read. Safe on any thread.</summary>
+    public static void Prepare() =>
+        Options.Prepare(typeof(DataReceive), typeof(DataPlayerPostMan), typeof(PlayerDataPostman), typeof(CountryDataPostman));
 
     private sealed class AnyAsText : JsonConverter<string>
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Orbling.Game;
 
 /// <summary>One entry of a wheel's layout: how many slots come from a group, and the weight with which each is won.</summary>
@@ -6,7 +8,11 @@ public readonly record struct WheelData(float percent, int rewardIndex, int amou
 /// <summary>What one wheel is built from.</summary>
 public sealed record WheelTables(string table, WheelData[] layout, SpinRewardMilstone milestones)
 {
-    public SpinRewardData[] Groups => SpinRewardData.CreatRewardsArrayFromData(Content.ReadText(table));
+    private SpinRewardData[]? groups;
+
+    /// <summary>The groups of the wheel's table, read the first time that a wheel is built.</summary>
+    [JsonIgnore]
+    public SpinRewardData[] Groups => groups ??= SpinRewardData.CreatRewardsArrayFromData(Content.ReadText(table));
 }
 
 /// <summary>The designers' numbers for both wheels.</summary>
