@@ -6,6 +6,10 @@ namespace Orbling.Engine;
 /// Every change of image or tint is a draw call of its own, and a crowd changes them hundreds of times a frame. So the
 /// small images of a busy scene are copied, tints and all, onto one sheet, from which they go out in a single call.
 /// </summary>
+/// <remarks>
+/// Newcomers are added to the room that is left, so that a screen full of new icons costs only their own copying;
+/// the sheet is laid out afresh once that room runs out.
+/// </remarks>
 internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
 {
     public const int LargestSprite = 200;
@@ -16,6 +20,9 @@ internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
     private const int WorthPacking = 20;
 
     private readonly Dictionary<(SKImage Image, Color Tint, bool Greyed), Cell> cells = [];
+    private readonly SKPaint paint = new();
+    private SKSurface? surface;
+    private (int X, int Y, int NextRow) free;
     private long frame;
     private int looseDraws;
 
@@ -44,7 +51,12 @@ internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
         looseDraws = 0;
     }
 
-    public void Dispose() => Image?.Dispose();
+    public void Dispose()
+    {
+        Image?.Dispose();
+        surface?.Dispose();
+        paint.Dispose();
+    }
 
     /// <summary>The box round the pixels that show, with one more on each side for their soft edge.</summary>
     private static SKRectI Trim(SKImage image)
@@ -62,28 +74,48 @@ internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
         return right == 0 ? SKRectI.Create(1, 1) : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), image.Info.Rect);
     }
 
-    /// <summary>In rows, the tallest first.</summary>
     private void Pack()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var paint = new SKPaint();
-        var (x, y, nextRow) = (Gutter, Gutter, 0);
-        var sprites = cells.Where(pair => pair.Value.WantsPlace).Select(pair => (pair.Key, Cell: pair.Value, Part: Trim(pair.Key.Image)));
-        foreach (var ((image, tint, greyed), cell, part) in sprites.OrderByDescending(sprite => sprite.Part.Height))
+        var newcomers = cells.Where(pair => pair.Value is { WantsPlace: true, Place: null }).ToList();
+        if (surface is null || !Lay(newcomers, leaveOutWhatIsTooMany: false))
         {
-            if (x + part.Width + Gutter > Side) (x, y) = (Gutter, nextRow);
-            (cell.Place, cell.IsLeftOut) = (null, y + part.Height + Gutter > Side);
-            if (cell.IsLeftOut) continue;
-
-            var share = new Rect(part.Left, part.Top, part.Width, part.Height).Transform(Matrix3x2.CreateScale(1f / image.Width, 1f / image.Height));
-            cell.Place = new Place(SKRect.Create(x, y, part.Width, part.Height), share);
-            paint.ColorFilter = filters.For(tint, greyed);
-            surface.Canvas.DrawImage(image, part, cell.Place.OnSheet, SKSamplingOptions.Default, paint);
-            (x, nextRow) = (x + part.Width + Gutter, Math.Max(nextRow, y + part.Height + Gutter));
+            surface ??= SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear();
+            free = (Gutter, Gutter, 0);
+            foreach (var cell in cells.Values) cell.Place = null;
+            Lay([.. cells.Where(pair => pair.Value.WantsPlace)], leaveOutWhatIsTooMany: true);
         }
 
         Image?.Dispose();
         Image = surface.Snapshot();
+    }
+
+    /// <summary>Copies sprites onto the free room, in rows, the tallest first; false if one of them found none.</summary>
+    private bool Lay(List<KeyValuePair<(SKImage Image, Color Tint, bool Greyed), Cell>> sprites, bool leaveOutWhatIsTooMany)
+    {
+        foreach (var pair in sprites) pair.Value.Part ??= Trim(pair.Key.Image);
+        var (x, y, nextRow) = free;
+        var fitted = true;
+        foreach (var ((image, tint, greyed), cell) in sprites.OrderByDescending(pair => pair.Value.Part!.Value.Height))
+        {
+            var part = cell.Part!.Value;
+            if (x + part.Width + Gutter > Side) (x, y) = (Gutter, nextRow);
+            if (y + part.Height + Gutter > Side)
+            {
+                (fitted, cell.IsLeftOut) = (false, leaveOutWhatIsTooMany);
+                continue;
+            }
+
+            var share = new Rect(part.Left, part.Top, part.Width, part.Height).Transform(Matrix3x2.CreateScale(1f / image.Width, 1f / image.Height));
+            cell.Place = new Place(SKRect.Create(x, y, part.Width, part.Height), share);
+            paint.ColorFilter = filters.For(tint, greyed);
+            surface!.Canvas.DrawImage(image, part, cell.Place.OnSheet, SKSamplingOptions.Default, paint);
+            (x, nextRow) = (x + part.Width + Gutter, Math.Max(nextRow, y + part.Height + Gutter));
+        }
+
+        paint.ColorFilter = null;
+        free = (x, y, nextRow);
+        return fitted;
     }
 
     /// <summary>Empty margins are cut off, so a sprite covers only a <paramref name="Share"/> of its image, from 0 to 1 each way.</summary>
@@ -96,6 +128,9 @@ internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
     {
         public Place? Place { get; set; }
         public bool IsLeftOut { get; set; }
+
+        /// <summary>What of the image is copied, once worked out.</summary>
+        public SKRectI? Part { get; set; }
         public long Draws { get; set; }
         public long LastSeen { get; set; }
 
