@@ -163,6 +163,7 @@ public sealed class Painter : IDisposable
             if (item.Alpha <= 0 || item.Matrix.GetDeterminant() == 0) continue;
             if (item.Clip != clip)
             {
+                batch.Flush(canvas);
                 canvas.RestoreToCount(depth);
                 canvas.Save();
                 if ((clip = item.Clip) is { } window) canvas.ClipRect(window.Transform(toPixels).ToSkia());
@@ -174,6 +175,7 @@ public sealed class Painter : IDisposable
             Paint(item.Node);
         }
 
+        batch.Flush(canvas);
         canvas.RestoreToCount(depth);
         sheet.EndFrame();
     }
@@ -218,8 +220,11 @@ public sealed class Painter : IDisposable
         }
 
         batching = false;
-        if (!batch.IsEmpty) batch.Flush(canvas);
-        if (partial) canvas.Restore();
+        if (partial)
+        {
+            batch.Flush(canvas);
+            canvas.Restore();
+        }
     }
 
     private void ClipToFill(Widget widget)

@@ -33,5 +33,24 @@ public sealed class PainterTests
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Lime], new[] { bitmap.GetPixel(15, 15), bitmap.GetPixel(30, 30), bitmap.GetPixel(50, 50) });
     }
 
+    [Fact]
+    public void Fills_that_wait_to_go_out_together_keep_the_clip_of_the_node_that_made_them()
+    {
+        using var painter = new Painter();
+        using var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        var (shaded, plain) = (new Drawing(p => p.FillShaded(new Rect(0, 0, 100, 100), new Color(1, 0, 0), new Color(1, 0, 0))), new Drawing(_ => { }));
+        painter.Paint(canvas, [Item(shaded, clip: new Rect(0, 0, 50, 100)), Item(plain, clip: null)], 1);
+        Assert.Equal([SKColors.Red, SKColors.Black], new[] { bitmap.GetPixel(25, 50), bitmap.GetPixel(75, 50) });
+
+        static DisplayItem Item(Node node, Rect? clip) => new(node, Matrix3x2.Identity, SortingLayer.Game, 0, 1, false, clip, OnCanvas: true);
+    }
+
+    private sealed class Drawing(Action<Painter> draw) : Node
+    {
+        protected internal override void Draw(Painter painter) => draw(painter);
+    }
+
     private static PixelTexture Square(int side, Color color) => PixelTexture.Render(side, side, painter => painter.Fill(new Rect(0, 0, side, side), color));
 }

@@ -47,6 +47,9 @@ public sealed class PixelTexture : Picture
         using var painter = new Painter();
         painter.Begin(canvas);
         draw(painter);
+
+        // Shaded fills wait to go out together.
+        painter.EndBatch();
     });
 
     public static PixelTexture Of(Picture picture, int width, int height) =>
