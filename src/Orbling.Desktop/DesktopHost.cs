@@ -29,6 +29,7 @@ internal sealed class DesktopHost : IDisposable
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
             audio = Own(new AudioOutput(Stage.Mixer));
+            Stage.Scenes.Loaded += _ => NativeHeap.GiveBackFreePages();
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             launch.BootWithScores(Stage);
         }

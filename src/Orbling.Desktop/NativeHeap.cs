@@ -28,6 +28,26 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the free pages within the shared heap, which the screens of a long session leave there:
+    /// about 150 MB once every screen has been open. It takes a moment, so it is done as a scene changes behind its cover.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its memory its own way.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int parameter, int value);
 }
