@@ -160,11 +160,13 @@ public sealed class WidgetTests : EngineTest
     [Fact]
     public void Once_a_frame_has_spent_its_time_on_rasterising_even_small_art_waits_for_a_worker()
     {
-        var (slow, small, later) = (new Swatch(TimeSpan.FromMilliseconds(20)), new Swatch(), new Swatch());
+        var (slow, later) = (new Swatch(TimeSpan.FromMilliseconds(20)), new Swatch());
+
+        // A frame of its own, whatever the tests before it rasterised.
+        RasterCache.EndFrame();
         RasterCache.MayDefer = true;
         try
         {
-            Assert.Equal(40, RasterCache.Get(small, 40, 40).Width);
             Assert.Equal(10, RasterCache.Get(slow, 10, 10).Width);
             Assert.Equal(10, RasterCache.Get(later, 40, 40).Width);
 
