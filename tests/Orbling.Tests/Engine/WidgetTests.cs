@@ -160,7 +160,8 @@ public sealed class WidgetTests : EngineTest
     [Fact]
     public void Once_a_frame_has_spent_its_time_on_rasterising_even_small_art_waits_for_a_worker()
     {
-        var (slow, later) = (new Swatch(TimeSpan.FromMilliseconds(20)), new Swatch());
+        // The second takes long enough on its worker for the frame to find it unfinished.
+        var (slow, later) = (new Swatch(TimeSpan.FromMilliseconds(20)), new Swatch(TimeSpan.FromMilliseconds(50)));
 
         // A frame of its own, whatever the tests before it rasterised.
         RasterCache.EndFrame();
