@@ -80,7 +80,7 @@ internal sealed unsafe class GameWindow : IDisposable
         return true;
     }
 
-    public void Present(Action<SKCanvas> draw)
+    public void Present(Action<SKCanvas, Action?> draw)
     {
         var (width, height) = PixelSize();
         screen.Present(width, height, draw);

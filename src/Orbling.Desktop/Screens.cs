@@ -9,17 +9,25 @@ internal interface IScreen : IDisposable
 {
     nint Window { get; }
 
-    void Present(int width, int height, Action<SKCanvas> draw);
+    /// <summary>Has a frame drawn and shows it. The drawing may send its parts on ahead through the action that it is given.</summary>
+    void Present(int width, int height, Action<SKCanvas, Action?> draw);
 }
 
-/// <summary>Draws on the window's OpenGL frame buffer.</summary>
+/// <summary>
+/// Draws on the window's OpenGL frame buffer. A frame goes up when the next one is first sent on, so that while the
+/// last of it is rasterised, the next one is already being drawn; where OpenGL runs in software that is a third of
+/// the frame's time.
+/// </summary>
 internal sealed unsafe class GlScreen(nint window, nint gl, GRContext context) : IScreen
 {
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
 
+    private readonly delegate* unmanaged<void> flushGl = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private Action? send;
+    private bool waitingToGoUp;
 
     public nint Window => window;
 
@@ -46,18 +54,34 @@ internal sealed unsafe class GlScreen(nint window, nint gl, GRContext context) :
         return null;
     }
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(int width, int height, Action<SKCanvas, Action?> draw)
     {
+        send ??= Send;
         if (surface is null || target?.Size != new SKSizeI(width, height))
         {
+            PutUp();
             ReleaseSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        draw(surface.Canvas);
+        draw(surface.Canvas, send);
+        Send();
+        waitingToGoUp = true;
+    }
+
+    /// <summary>Hands Skia's work so far to OpenGL and has it started on at once, after the frame before has gone up.</summary>
+    private void Send()
+    {
+        PutUp();
         context.Flush();
-        SDL_GL_SwapWindow((SDL_Window*)window);
+        flushGl();
+    }
+
+    private void PutUp()
+    {
+        if (waitingToGoUp) SDL_GL_SwapWindow((SDL_Window*)window);
+        waitingToGoUp = false;
     }
 
     public void Dispose()
@@ -83,7 +107,7 @@ internal sealed unsafe class CpuScreen(nint window) : IScreen
 
     public nint Window => window;
 
-    public void Present(int width, int height, Action<SKCanvas> draw)
+    public void Present(int width, int height, Action<SKCanvas, Action?> draw)
     {
         if (bitmap?.Info.Size != new SKSizeI(width, height))
         {
@@ -91,7 +115,7 @@ internal sealed unsafe class CpuScreen(nint window) : IScreen
             bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         }
 
-        using (var canvas = new SKCanvas(bitmap)) draw(canvas);
+        using (var canvas = new SKCanvas(bitmap)) draw(canvas, null);
         var picture = SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_BlitSurface(picture, null, SDL_GetWindowSurface((SDL_Window*)window), null);
         SDL_DestroySurface(picture);

@@ -103,16 +103,20 @@ public sealed class Stage : IDisposable
         Platform.Store.Tick(Time.Step);
     }
 
-    /// <summary>Draws the present state onto a canvas of the viewport's pixel size.</summary>
-    public void Draw(SKCanvas canvas) => Draw(canvas, still: false);
+    /// <summary>
+    /// Draws the present state onto a canvas of the viewport's pixel size. A screen that rasterises only what it is
+    /// sent passes <paramref name="send"/>, which the frame calls now and then to have its first parts rasterised while
+    /// the rest is still being drawn.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Action? send = null) => Draw(canvas, still: false, send);
 
     /// <summary>Draws a frame or a still picture, which waits for whatever is rasterised in the background.</summary>
-    internal void Draw(SKCanvas canvas, bool still)
+    internal void Draw(SKCanvas canvas, bool still, Action? send = null)
     {
         painter.IsStill = still;
         canvas.Clear((Camera?.Background ?? Color.Black).ToSkia());
         RasterCache.MayDefer = !still;
-        painter.Paint(canvas, Display.Build(Root), Viewport.Density);
+        painter.Paint(canvas, Display.Build(Root), Viewport.Density, send);
         RasterCache.MayDefer = false;
         RasterCache.EndFrame();
     }

@@ -8,6 +8,11 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
     private static readonly Matrix3x2 ArtToWorld = Matrix3x2.CreateScale(1 / Picture.PixelsPerUnit, -1 / Picture.PixelsPerUnit);
 
+    // Where OpenGL runs in software, nothing is rasterised before it is sent, and then on every core at once while the
+    // main thread waits. Sending a frame in parts of about this many screens' worth of pixels lets the rasterising of
+    // one part go on while the next is drawn; every sending has a cost of its own, so the parts are not made smaller.
+    private const float ScreensPerPart = 2.5f;
+
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly ColorFilters filters = new();
@@ -18,6 +23,10 @@ public sealed class Painter : IDisposable
     private SKCanvas canvas = null!;
     private Rect visible;
     private bool onCanvas;
+
+    // How the frame is sent on, if it is, and the pixels covered since it last was, counting each drawing's bounds.
+    private Action? send;
+    private float covered, part;
 
     public Painter() => sheet = new SpriteSheet(filters);
 
@@ -88,16 +97,22 @@ public sealed class Painter : IDisposable
     public void FillShaded(Rect area, Color atMinY, Color atMaxY)
     {
         if (!CanSee(area)) return;
+        Cover(area);
         var alpha = Alpha * Tint.A;
         batch.Add(area, Transform, atMinY.WithAlpha(atMinY.A * alpha).ToSkia(), atMaxY.WithAlpha(atMaxY.A * alpha).ToSkia(), canvas);
     }
 
-    public void Fill(Rect area, Color color) => Shape(color, 0, antialias: false).DrawRect(area.ToSkia(), shapePaint);
+    public void Fill(Rect area, Color color)
+    {
+        Cover(area);
+        Shape(color, 0, antialias: false).DrawRect(area.ToSkia(), shapePaint);
+    }
 
     /// <summary>Fills a bar whose ends are half circles. Where bars are common, as over a crowd, they are cut from a disc on the sheet and go out with the sprites.</summary>
     public void FillRounded(Rect area, Color color)
     {
         if (!CanSee(area)) return;
+        Cover(area);
         var disc = Greyed ? null : Disc(area.Height * Detail);
         if (disc is not null && sheet.Find(disc, Color.White, greyed: false) is { } place)
         {
@@ -136,25 +151,28 @@ public sealed class Painter : IDisposable
         filters.Clear();
     }
 
-    /// <summary>Whatever is drawn until <see cref="EndBatch"/> from the sprite sheet goes out in one call.</summary>
+    /// <summary>
+    /// Whatever is drawn from the sprite sheet until <see cref="EndBatch"/> goes into one mesh, which waits for the next
+    /// batch, as of the next figure in a crowd, until something else is drawn.
+    /// </summary>
     internal void BeginBatch() => batching = true;
 
-    internal void EndBatch()
-    {
-        batch.Flush(canvas);
-        batching = false;
-    }
+    internal void EndBatch() => batching = false;
+
+    /// <summary>Sends out whatever waits to go out together.</summary>
+    internal void Finish() => batch.Flush(canvas);
 
     internal void Begin(SKCanvas target)
     {
-        canvas = target;
+        (canvas, send, covered) = (target, null, 0);
         visible = new Rect(0, 0, target.DeviceClipBounds.Right, target.DeviceClipBounds.Bottom);
         (Transform, Detail, Alpha, Tint, Greyed, onCanvas) = (Matrix3x2.Identity, 1, 1, Color.White, false, true);
     }
 
-    internal void Paint(SKCanvas target, List<DisplayItem> items, float density)
+    internal void Paint(SKCanvas target, List<DisplayItem> items, float density, Action? sendOn = null)
     {
         Begin(target);
+        (send, part) = (sendOn, ScreensPerPart * visible.Width * visible.Height);
         var toPixels = Matrix3x2.CreateScale(density);
         var depth = canvas.Save();
         Rect? clip = null;
@@ -178,6 +196,7 @@ public sealed class Painter : IDisposable
         batch.Flush(canvas);
         canvas.RestoreToCount(depth);
         sheet.EndFrame();
+        send = null;
     }
 
     /// <summary>Draws a style that was fitted to the area's size.</summary>
@@ -198,6 +217,7 @@ public sealed class Painter : IDisposable
     internal void DrawPart(SKImage image, Rect area, Rect part)
     {
         var toImage = Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(image.Width / area.Width, image.Height / area.Height);
+        Cover(part);
         Prepare(imagePaint);
         canvas.DrawImage(image, part.Transform(toImage).ToSkia(), part.ToSkia(), Smooth, imagePaint);
     }
@@ -264,8 +284,23 @@ public sealed class Painter : IDisposable
 
     private bool IsAtRest => Transform is { M12: 0, M21: 0 } && Math.Abs(Transform.M11 / Detail - 1) + Math.Abs(Transform.M22 / Detail - 1) < 1e-3f;
 
+    /// <summary>Counts what a drawing will cover, first sending on what came before once that is a part's worth.</summary>
+    private void Cover(Rect area)
+    {
+        if (covered > part && send is not null)
+        {
+            batch.Flush(canvas);
+            send();
+            covered = 0;
+        }
+
+        var pixels = area.Transform(Transform);
+        covered += pixels.Width * pixels.Height;
+    }
+
     private void Blit(SKImage image, Rect area, bool snap)
     {
+        Cover(area);
         var pixels = area.Transform(Transform);
         if (snap && IsAtRest && Math.Abs(pixels.Width - image.Width) <= 1 && Math.Abs(pixels.Height - image.Height) <= 1)
         {
@@ -299,6 +334,7 @@ public sealed class Painter : IDisposable
         var pixels = area.Transform(IsAtRest ? transform : Matrix3x2.CreateScale(Detail));
         if (IsAtRest) (pixels, Transform) = (Rect.Between(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max)), Matrix3x2.Identity);
         else Concat(Matrix3x2.CreateScale(1 / Detail));
+        Cover(pixels);
         Prepare(imagePaint);
         canvas.DrawImageNinePatch(image, middle, pixels.ToSkia(), SKFilterMode.Linear, imagePaint);
         Transform = transform;

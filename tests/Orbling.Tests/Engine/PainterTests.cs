@@ -47,6 +47,27 @@ public sealed class PainterTests
         static DisplayItem Item(Node node, Rect? clip) => new(node, Matrix3x2.Identity, SortingLayer.Game, 0, 1, false, clip, OnCanvas: true);
     }
 
+    [Fact]
+    public void A_frame_is_sent_on_in_parts_each_with_all_that_was_drawn_before_it()
+    {
+        using var painter = new Painter();
+        using var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Color[] screens = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 1), new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
+        var shown = new List<SKColor>();
+
+        // Shaded fills wait to go out together, so a part sent without them would show what was there before.
+        var fills = new Drawing(p =>
+        {
+            foreach (var color in screens) p.FillShaded(new Rect(0, 0, 100, 100), color, color);
+        });
+        painter.Paint(canvas, [new(fills, Matrix3x2.Identity, SortingLayer.Game, 0, 1, false, null, OnCanvas: true)], 1, () => shown.Add(bitmap.GetPixel(50, 50)));
+
+        Assert.Equal([SKColors.Blue, SKColors.Lime], shown);
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(50, 50));
+    }
+
     private sealed class Drawing(Action<Painter> draw) : Node
     {
         protected internal override void Draw(Painter painter) => draw(painter);

@@ -67,7 +67,7 @@ internal sealed class FrameBench(DesktopHost host)
     {
         var count = (int)(share * MeasuredFrames);
         var (times, updates) = (new double[count], new double[count]);
-        Action<SkiaSharp.SKCanvas> draw = Stage.Draw;
+        Action<SkiaSharp.SKCanvas, Action?> draw = Stage.Draw;
         var allocated = 0L;
         for (var i = -count / 2; i < count; i++)
         {

@@ -48,8 +48,8 @@ public sealed class PixelTexture : Picture
         painter.Begin(canvas);
         draw(painter);
 
-        // Shaded fills wait to go out together.
-        painter.EndBatch();
+        // Shaded fills and batches wait to go out together.
+        painter.Finish();
     });
 
     public static PixelTexture Of(Picture picture, int width, int height) =>
