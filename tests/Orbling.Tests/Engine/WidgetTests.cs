@@ -183,6 +183,22 @@ public sealed class WidgetTests : EngineTest
         }
     }
 
+    [Fact]
+    public void Large_text_is_drawn_sharp_at_once_where_large_art_stands_in_for_a_frame()
+    {
+        var text = TextLayout.Of("A sentence long enough to be large", plain: true, Type, new Vector2(400, 200));
+        RasterCache.EndFrame();
+        RasterCache.MayDefer = true;
+        try
+        {
+            Assert.Equal((400, 100), (RasterCache.Get(text, 400, 200).Width, RasterCache.Get(new Swatch(TimeSpan.FromMilliseconds(50)), 400, 200).Width));
+        }
+        finally
+        {
+            RasterCache.MayDefer = false;
+        }
+    }
+
     private Button Noting(string name) => new(onClick: () => Seen.Add(name));
 
     private void Show(params Widget[] widgets)

@@ -9,6 +9,9 @@ internal interface IRasterSource
     /// <summary>Whether a worker thread may rasterise it while the main loop goes on.</summary>
     bool RasterisesAnywhere => false;
 
+    /// <summary>Whether a large one goes to a worker even in a frame with time to spare, and stands in blurred meanwhile.</summary>
+    bool WaitsWhenLarge => RasterisesAnywhere;
+
     void Rasterise(SKCanvas canvas, int width, int height);
 }
 
@@ -56,7 +59,7 @@ internal static class RasterCache
         var key = (source, width, height);
         if (!Entries.TryGetValue(key, out var entry))
         {
-            var later = mayDefer && source.RasterisesAnywhere && (width * height >= DeferredPixels || spentThisFrame >= FrameShare);
+            var later = mayDefer && source.RasterisesAnywhere && (width * height >= DeferredPixels && source.WaitsWhenLarge || spentThisFrame >= FrameShare);
             Entries[key] = entry = later ? RasteriseLater(source, width, height) : new Entry(RasteriseHere(source, width, height));
             bytes += 4L * width * height;
         }

@@ -48,6 +48,12 @@ internal sealed class TextLayout : IRasterSource
     /// <summary>From 0 for flush left to 1 for flush right.</summary>
     public float Alignment => (int)style.Align / 2f;
 
+    // Laid out and shaped already, a text draws on a worker as safely as art; but a blurred paragraph is read as a
+    // fault, so a text waits for a worker only once the frame has spent its time, as a screen opens.
+    bool IRasterSource.RasterisesAnywhere => true;
+
+    bool IRasterSource.WaitsWhenLarge => false;
+
     public static TextLayout Of(string text, bool plain, TextStyle style, Vector2 box)
     {
         var key = (text, plain, style, box, Fonts.Language);
