@@ -50,6 +50,7 @@ internal sealed class DesktopHost : IDisposable
         Stage.Step();
         Window.PumpEvents(Stage);
         Window.Present(Stage.Draw);
+        Window.PutUp();
         Log.Info("The first frame is up");
         _ = WarmUp.Screens();
 

@@ -86,6 +86,9 @@ internal sealed unsafe class GameWindow : IDisposable
         screen.Present(width, height, draw);
     }
 
+    /// <summary>Shows the last frame at once rather than when the next one is drawn.</summary>
+    public void PutUp() => screen.PutUp();
+
     public void Dispose()
     {
         NoteSize();

@@ -11,6 +11,9 @@ internal interface IScreen : IDisposable
 
     /// <summary>Has a frame drawn and shows it. The drawing may send its parts on ahead through the action that it is given.</summary>
     void Present(int width, int height, Action<SKCanvas, Action?> draw);
+
+    /// <summary>Shows the last frame now, if it is still waiting for the next.</summary>
+    void PutUp() { }
 }
 
 /// <summary>
@@ -78,7 +81,7 @@ internal sealed unsafe class GlScreen(nint window, nint gl, GRContext context) :
         flushGl();
     }
 
-    private void PutUp()
+    public void PutUp()
     {
         if (waitingToGoUp) SDL_GL_SwapWindow((SDL_Window*)window);
         waitingToGoUp = false;
