@@ -67,13 +67,13 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a picture over an area; <paramref name="snap"/> aligns it to whole pixels while it is at rest.</summary>
     public void Draw(Picture picture, Rect area, bool snap = false)
     {
-        if (CanSee(area)) Blit(picture.Image((int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail)), area, snap);
+        if (CanSee(area) && ImageOf(picture, area) is { } image) Blit(image, area, snap);
     }
 
     /// <summary>Stretches only the middle of a picture, keeping a border of that many art pixels as drawn.</summary>
     public void DrawSliced(Picture picture, Rect area, float border)
     {
-        var image = picture.Image((int)MathF.Round(picture.Bounds.Width * Detail), (int)MathF.Round(picture.Bounds.Height * Detail));
+        if (ImageOf(picture, picture.Bounds) is not { } image) return;
         var edge = (int)(border * Detail);
         BlitSliced(image, area, new SKRectI(edge, edge, image.Width - edge, image.Height - edge));
     }
@@ -81,6 +81,8 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a picture only where a mask is opaque, or only where it is not.</summary>
     public void DrawMasked(Picture picture, Picture mask, in Matrix3x2 maskToLocal, bool inside)
     {
+        // Without its mask a picture would show whole for a frame.
+        if (ImageOf(picture, picture.Bounds) is null || ImageOf(mask, mask.Bounds) is null) return;
         using var cut = new SKPaint { BlendMode = inside ? SKBlendMode.DstIn : SKBlendMode.DstOut };
         Prepare(imagePaint);
         canvas.SaveLayer(picture.Bounds.ToSkia(), null);
@@ -202,16 +204,20 @@ public sealed class Painter : IDisposable
     /// <summary>Draws a style that was fitted to the area's size.</summary>
     internal void Draw(BoxStyle style, Rect area)
     {
-        if (area.IsEmpty || !CanSee(area)) return;
-        var image = style.Image(Detail);
+        if (area.IsEmpty || !CanSee(area) || style.Image(Detail) is not { } image) return;
         var (x, y) = (image.Width / 2, image.Height / 2);
         BlitSliced(image, area, new SKRectI(x, y, x + 1, y + 1));
     }
 
     internal void Draw(IRasterSource source, Rect area)
     {
-        if (CanSee(area)) Blit(RasterCache.Get(source, (int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail)), area, snap: true);
+        if (CanSee(area) && RasterCache.Get(source, (int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail)) is { } image)
+        {
+            Blit(image, area, snap: true);
+        }
     }
+
+    private SKImage? ImageOf(Picture picture, Rect area) => picture.Image((int)MathF.Round(area.Width * Detail), (int)MathF.Round(area.Height * Detail));
 
     /// <summary>Draws a part of an image that lies over an area. Parts that share an edge leave no gap.</summary>
     internal void DrawPart(SKImage image, Rect area, Rect part)

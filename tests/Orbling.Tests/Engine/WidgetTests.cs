@@ -158,7 +158,7 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
-    public void Once_a_frame_has_spent_its_time_on_rasterising_even_small_art_waits_for_a_worker()
+    public void Once_a_frame_has_spent_its_time_on_rasterising_even_small_art_waits_for_a_worker_and_is_left_out_until_ready()
     {
         // The second takes long enough on its worker for the frame to find it unfinished.
         var (slow, later) = (new Swatch(TimeSpan.FromMilliseconds(20)), new Swatch(TimeSpan.FromMilliseconds(50)));
@@ -168,14 +168,14 @@ public sealed class WidgetTests : EngineTest
         RasterCache.MayDefer = true;
         try
         {
-            Assert.Equal(10, RasterCache.Get(slow, 10, 10).Width);
-            Assert.Equal(10, RasterCache.Get(later, 40, 40).Width);
+            Assert.Equal(10, RasterCache.Get(slow, 10, 10)?.Width);
+            Assert.Null(RasterCache.Get(later, 40, 40));
 
             // The next frame has its time afresh, and finds the worker's image once it is done.
             RasterCache.EndFrame();
-            Assert.Equal(40, RasterCache.Get(new Swatch(), 40, 40).Width);
-            for (var tries = 0; tries < 500 && RasterCache.Get(later, 40, 40).Width != 40; tries++) Thread.Sleep(10);
-            Assert.Equal(40, RasterCache.Get(later, 40, 40).Width);
+            Assert.Equal(40, RasterCache.Get(new Swatch(), 40, 40)?.Width);
+            for (var tries = 0; tries < 500 && RasterCache.Get(later, 40, 40) is null; tries++) Thread.Sleep(10);
+            Assert.Equal(40, RasterCache.Get(later, 40, 40)?.Width);
         }
         finally
         {
@@ -191,7 +191,7 @@ public sealed class WidgetTests : EngineTest
         RasterCache.MayDefer = true;
         try
         {
-            Assert.Equal((400, 100), (RasterCache.Get(text, 400, 200).Width, RasterCache.Get(new Swatch(TimeSpan.FromMilliseconds(50)), 400, 200).Width));
+            Assert.Equal((400, 100), (RasterCache.Get(text, 400, 200)?.Width, RasterCache.Get(new Swatch(TimeSpan.FromMilliseconds(50)), 400, 200)?.Width));
         }
         finally
         {

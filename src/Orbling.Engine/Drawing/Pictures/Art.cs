@@ -56,7 +56,7 @@ public sealed partial class Art : Picture, IRasterSource
         canvas.DrawPicture(picture);
     }
 
-    internal override SKImage Image(int width, int height) => RasterCache.Get(this, width, height);
+    internal override SKImage? Image(int width, int height) => RasterCache.Get(this, width, height);
 
     [GeneratedRegex("""<include\s+art="([^"]+)"([^>]*)/>""")]
     private static partial Regex Include();

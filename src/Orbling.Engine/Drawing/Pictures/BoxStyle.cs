@@ -30,7 +30,7 @@ public sealed record BoxStyle(Color Face, float Radius = 0) : IRasterSource
         return this with { Radius = radius, DrawnSize = Vector2.Round(Vector2.Min(size, new Vector2(2 * radius + 64, Math.Max(TallestDrawn, 2 * radius + 4)))) };
     }
 
-    internal SKImage Image(float detail) => RasterCache.Get(this, (int)MathF.Round(DrawnSize.X * detail), (int)MathF.Round(DrawnSize.Y * detail));
+    internal SKImage? Image(float detail) => RasterCache.Get(this, (int)MathF.Round(DrawnSize.X * detail), (int)MathF.Round(DrawnSize.Y * detail));
 
     void IRasterSource.Rasterise(SKCanvas canvas, int width, int height)
     {

@@ -13,6 +13,6 @@ public abstract class Picture
 
     public static implicit operator Picture(string path) => Art.Load(path);
 
-    /// <summary>An image to draw when it will cover about this many pixels.</summary>
-    internal abstract SKImage Image(int width, int height);
+    /// <summary>An image to draw when it will cover about this many pixels; null for a frame in which it is still being made.</summary>
+    internal abstract SKImage? Image(int width, int height);
 }

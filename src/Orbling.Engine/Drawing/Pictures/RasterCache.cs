@@ -22,8 +22,10 @@ internal interface IRasterSource
 /// <remarks>
 /// A large image takes tens of milliseconds, which would hold up the frame in which a screen first shows it. In a
 /// frame that may be caught up with, such an image is rasterised on a worker, and until it is ready a smaller one of
-/// the same art stands in for it, stretched. So is a small one once the frame has spent its share of time on
-/// rasterising, as a screen full of new icons would otherwise add up to the same. A still picture waits for the real one.
+/// the same art stands in for it, stretched. Once the frame has spent its share of time on rasterising, as a screen
+/// full of new icons and labels would otherwise add up to the same, the rest go to the workers too, and show a frame
+/// or two later: a stand-in for a small one would cost about as much as the image itself. A still picture waits for
+/// the real ones.
 /// </remarks>
 internal static class RasterCache
 {
@@ -50,24 +52,26 @@ internal static class RasterCache
     /// <summary>Set while a frame is drawn that a later one can make good, so that a large image need not be waited for.</summary>
     public static bool MayDefer { get; set; }
 
-    public static SKImage Get(IRasterSource source, int width, int height) => Get(source, width, height, MayDefer);
+    /// <summary>The image, or null in a frame that goes on without it while a worker makes it.</summary>
+    public static SKImage? Get(IRasterSource source, int width, int height) => Get(source, width, height, MayDefer);
 
     /// <remarks>A stand-in is drawn at once, as one that stood in for it in turn would show for a frame of its own.</remarks>
-    private static SKImage Get(IRasterSource source, int width, int height, bool mayDefer)
+    private static SKImage? Get(IRasterSource source, int width, int height, bool mayDefer)
     {
         (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
         var key = (source, width, height);
         if (!Entries.TryGetValue(key, out var entry))
         {
-            var later = mayDefer && source.RasterisesAnywhere && (width * height >= DeferredPixels && source.WaitsWhenLarge || spentThisFrame >= FrameShare);
-            Entries[key] = entry = later ? RasteriseLater(source, width, height) : new Entry(RasteriseHere(source, width, height));
+            var large = width * height >= DeferredPixels && source.WaitsWhenLarge;
+            var later = mayDefer && source.RasterisesAnywhere && (large || spentThisFrame >= FrameShare);
+            Entries[key] = entry = later ? RasteriseLater(source, width, height, large) : new Entry(RasteriseHere(source, width, height));
             bytes += 4L * width * height;
         }
 
         entry.LastSeen = frame;
         if (entry.Image is { } image) return image;
         if (!mayDefer || entry.Job!.IsCompleted) return entry.Finish();
-        return Get(source, Math.Max(width / StandInShrink, 1), Math.Max(height / StandInShrink, 1), mayDefer: false);
+        return entry.HasStandIn ? Get(source, Math.Max(width / StandInShrink, 1), Math.Max(height / StandInShrink, 1), mayDefer: false) : null;
     }
 
     public static void EndFrame()
@@ -84,7 +88,8 @@ internal static class RasterCache
     }
 
     /// <remarks>Apart from <see cref="Get"/>, whose every call would otherwise make room for what the job captures.</remarks>
-    private static Entry RasteriseLater(IRasterSource source, int width, int height) => new(Background.StartNew(() => Rasterise(source, width, height)));
+    private static Entry RasteriseLater(IRasterSource source, int width, int height, bool withStandIn) =>
+        new(Background.StartNew(() => Rasterise(source, width, height))) { HasStandIn = withStandIn };
 
     private static SKImage RasteriseHere(IRasterSource source, int width, int height)
     {
@@ -110,6 +115,7 @@ internal static class RasterCache
 
         public SKImage? Image { get; private set; }
         public Task<SKImage>? Job { get; }
+        public bool HasStandIn { get; init; }
         public long LastSeen { get; set; }
 
         public SKImage Finish() => Image ??= Job!.GetAwaiter().GetResult();

@@ -38,7 +38,7 @@ public sealed class RegionPicture(Region region, Color fill, Color outline) : Pi
         canvas.DrawPath(path, paint);
     }
 
-    internal override SKImage Image(int width, int height) => RasterCache.Get(this, width, height);
+    internal override SKImage? Image(int width, int height) => RasterCache.Get(this, width, height);
 
     private static Rect BoxAround(Vector2[] points) => Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
 
