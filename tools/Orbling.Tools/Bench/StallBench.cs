@@ -36,6 +36,8 @@ internal sealed class StallBench(GameWindow window)
 
     private void Play(Shot shot)
     {
+        // The games of the shots before are the bench's garbage: a player's game is only ever one.
+        GC.Collect();
         using var game = shot.Start(new GameSetup());
 
         // The player has been looking at whatever the shot starts on.
