@@ -29,7 +29,6 @@ internal sealed class DesktopHost : IDisposable
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
             audio = Own(new AudioOutput(Stage.Mixer));
-            Stage.Scenes.Loaded += _ => NativeHeap.GiveBackFreePages();
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             launch.BootWithScores(Stage);
         }
@@ -53,6 +52,7 @@ internal sealed class DesktopHost : IDisposable
         Window.PutUp();
         Log.Info("The first frame is up");
         _ = WarmUp.Screens();
+        Stage.Scenes.Loaded += _ => Settle();
 
         var clock = Stopwatch.StartNew();
         var due = 0.0;
@@ -96,6 +96,19 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         while (owned.TryPop(out var resource)) resource.Dispose();
+    }
+
+    /// <summary>
+    /// Done as a scene changes, behind its cover. The first collection of young objects after it would otherwise copy
+    /// all that the scene built, within a frame of play: 8 to 13 ms for the 4 MB that a game's start leaves. And the
+    /// pages that the screens before it freed go back to the system.
+    /// </summary>
+    internal static void Settle()
+    {
+        // Each full collection moves what survives it one generation up.
+        GC.Collect();
+        GC.Collect();
+        NativeHeap.GiveBackFreePages();
     }
 
     private static string OpenDataFolder(string? chosen)

@@ -40,8 +40,10 @@ internal sealed class StallBench(GameWindow window)
         GC.Collect();
         using var game = shot.Start(new GameSetup());
 
-        // The player has been looking at whatever the shot starts on.
+        // The player has been looking at whatever the shot starts on, in a game that settles as the window's does.
         for (var i = 0; i < 3; i++) window.Present(game.Stage.Draw);
+        DesktopHost.Settle();
+        game.Stage.Scenes.Loaded += _ => DesktopHost.Settle();
         var openAtStart = game.OpenScreens.ToList();
         game.Stepping += frame.Restart;
         game.Stepped += () => Watch(game, openAtStart);
