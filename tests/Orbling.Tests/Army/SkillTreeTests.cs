@@ -66,6 +66,52 @@ public sealed class SkillTreeTests
         Assert.Contains("row 2, column 1", fault.Message);
     }
 
+    // Five rows to a column: a start node at the top of column 1, and what hangs from it.
+    [Theory]
+    [InlineData("far down its own column", "a,1,6,10,8,100,\nx,0\nx,0\nb,2,7,2,8,300,1_1\nx,0", "1<0")]
+    [InlineData("rows ending in a carriage return", "a,1,6,10,8,100, \r\nb,1,7,2,8,300,1_1\r\nc,1,13,0.1,0,50,2_1\r\nx,0\r\nx,0\r\n", "1<0 2<1")]
+    [InlineData("two parents, one of them rows away", "a,1,6,10,8,100,\nx,0\nx,0\nb,1,7,2,8,300,1_1\nx,0\nx,0\nc,2,13, 0.1 ,0,50,1_1 4_1\r\nx,0\nx,0\nx,0", "1<0 2<0 2<1")]
+    [InlineData("a parent in the column after its child", "a,1,6,10,8,100,\nb,1,7,2,8,300,5_2\nx,0\nx,0\nx,0\nx,0\nx,0\nx,0\nx,0\nc,1,13,0.1,0,50,1_1\r", "1<2 2<0")]
+    public void A_parent_may_be_any_node_of_the_grid(string layout, string table, string links)
+    {
+        var nodes = SkillTreeTable.Import(table);
+        var found = nodes.SelectMany(node => node.childNode.Select(child => $"{child.Id}<{node.Id}"));
+        Assert.True(links.Split(' ').Order().SequenceEqual(found.Order()), $"{layout}: {string.Join(' ', found)}");
+        Assert.All(nodes, node => Assert.All(node.parentNode, parent => Assert.Contains(node, parent.childNode)));
+    }
+
+    [Fact]
+    public void A_pipe_runs_from_a_parent_through_the_empty_rows_to_its_child()
+    {
+        using var game = TestGame.AtHome();
+        var nodes = SkillTreeTable.Import("a,1,6,10,8,100,\nx,0\nx,0\nb,2,7,2,8,300,1_1\nx,0");
+        var grid = new SkillGrid(nodes, _ => { });
+        grid.Arrange(new Rect(0, 0, grid.Measure(2000).X, grid.Measure(2000).Y));
+        var (top, bottom, pipe) = (Seen(grid.Views[0]).Center, Seen(grid.Views[1]).Center, Seen(Assert.Single(grid.Views[0].pipes)));
+        Assert.Equal(EDirect.Down, nodes[0].Cell.GetDirect(nodes[1].Cell));
+        Assert.Equal((top.X, top.Y, bottom.Y), (pipe.Center.X, pipe.Y, pipe.Max.Y), Close);
+
+        static Rect Seen(Widget widget) => widget.Bounds.Transform(widget.WorldMatrix);
+    }
+
+    private static readonly IEqualityComparer<(float, float, float)> Close = EqualityComparer<(float, float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) + MathF.Abs(a.Item2 - b.Item2) + MathF.Abs(a.Item3 - b.Item3) < 1);
+
+    [Fact]
+    public void A_bonus_reads_in_its_kinds_form_and_a_kind_that_raises_nothing_reads_as_nothing()
+    {
+        using var game = TestGame.AtHome();
+        (ESkill Kind, float Value, string Text)[] table =
+        [
+            (ESkill.HP, 10, "Health of every unit +10"),
+            (ESkill.MineGold, 0.1f, "Coin mining speed +10%"),
+            (ESkill.Training, 2, "Training +2%"),
+            (ESkill.None, 5, ""),
+            ((ESkill)14, 5, ""),
+        ];
+        Assert.All(table, row => Assert.Equal(row.Text, ToolTipHandler.GetDescription(row.Kind, row.Value)));
+    }
+
     [Fact]
     public void The_tree_holds_every_skill_hangs_from_one_start_and_leaves_waits_above_zero()
     {

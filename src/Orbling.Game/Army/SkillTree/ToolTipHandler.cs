@@ -27,6 +27,9 @@ internal sealed class ToolTipHandler : Box
 
     public Button upgradeBtn { get; }
 
+    /// <summary>What a skill of this kind and value gives; nothing for a kind that raises nothing.</summary>
+    public static string GetDescription(ESkill kind, float value) => SkillView.Find(kind)?.GetDescription(value) ?? "";
+
     public void Setup()
     {
         var (tone, textId) = node.State switch
@@ -35,7 +38,7 @@ internal sealed class ToolTipHandler : Box
             ENodeState.upgraded => (Tone.Gold, "/Potential/UpgradedText"),
             _ => (Tone.Grey, "/Common/Locked"),
         };
-        description.Says(SkillView.GetSkillView(node.Skill.eSkill).GetDescription(node.Skill.skillValue));
+        description.Says(GetDescription(node.Skill.eSkill, node.Skill.skillValue));
         btnText.Localize(textId);
         upgradeBtn.SetTone(tone);
         upgradeBtn.Interactable = requireZone.IsActive = node.State == ENodeState.unlocked;

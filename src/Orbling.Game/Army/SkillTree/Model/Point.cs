@@ -16,6 +16,4 @@ public readonly record struct Point(int rowPos, int colPos)
         (1, -1) => EDirect.BottomLeft,
         _ => EDirect.BottomRight,
     };
-
-    public bool Touches(Point other) => Math.Max(Math.Abs(other.rowPos - rowPos), Math.Abs(other.colPos - colPos)) == 1;
 }

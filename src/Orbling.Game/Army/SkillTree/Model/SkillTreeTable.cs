@@ -5,6 +5,7 @@ namespace Orbling.Game;
 /// <summary>
 /// Reads the skill tree from its table. A line is a cell, listed column by column from the top:
 /// label, shape (0 for an empty cell), skill, value, currency, cost, and the parents' cells as "row_column row_column".
+/// A parent may be any node of the grid; the pipe to its child runs straight across whatever lies between.
 /// </summary>
 public static class SkillTreeTable
 {
@@ -30,8 +31,7 @@ public static class SkillTreeTable
 
         foreach (var (child, cell) in links)
         {
-            var parent = nodes.Find(node => node.Cell == cell && cell.Touches(child.Cell))
-                ?? throw Mistake(child.Cell, $"the parent {cell.rowPos}_{cell.colPos} is not a neighbouring node");
+            var parent = nodes.Find(node => node.Cell == cell) ?? throw Mistake(child.Cell, $"the parent {cell.rowPos}_{cell.colPos} is not a node");
             parent.childNode.Add(child);
             child.parentNode.Add(parent);
         }

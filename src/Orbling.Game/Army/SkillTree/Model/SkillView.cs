@@ -7,7 +7,12 @@ public enum SkillValueForm { Plain, Percent, Points }
 /// <param name="skillDescription">The id of the text that stands before the value.</param>
 public sealed record SkillView(ESkill skillType, string icon, string skillDescription, SkillValueForm form)
 {
-    public static SkillView GetSkillView(ESkill kind) => Content.Load<SkillView[]>("tables/skill-views")[(int)kind - 1];
+    private static SkillView[] Views => Content.Load<SkillView[]>("tables/skill-views");
+
+    public static SkillView GetSkillView(ESkill kind) => Views[(int)kind - 1];
+
+    /// <summary>The view of a kind that raises something; None has none.</summary>
+    public static SkillView? Find(ESkill kind) => (int)kind - 1 is var index && index >= 0 && index < Views.Length ? Views[index] : null;
 
     public string Amount(float value) =>
         FormattableString.Invariant($"+{(form == SkillValueForm.Percent ? value * 100 : value):F0}{(form == SkillValueForm.Plain ? "" : "%")}");
