@@ -48,6 +48,29 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_base_stat_shows_what_its_next_level_brings_in_its_own_form_and_stands_alone_at_the_top()
+    {
+        using var game = TestGame.WithArmy();
+        var green = $"<color={Tone.Green.Lip()}>";
+        (BaseStatType Stat, string Next, string Top)[] table =
+        [
+            (BaseStatType.BaseHp, $"1200{green} >1400</color>", "38500"),
+            (BaseStatType.SkillDmg, $"80{green} >100</color>", "2600"),
+            (BaseStatType.SkillRange, $"340{green} >352</color>", "568"),
+            (BaseStatType.SkillRecharge, $"0%{green} > 2%</color>", "38%"),
+            (BaseStatType.Training, $"0%{green} > 2%</color>", "38%"),
+            (BaseStatType.Pillage, $"0%{green} > 8%</color>", "152%"),
+            (BaseStatType.MoneyIncome, $"0%{green} > 5%</color>", "95%"),
+            (BaseStatType.MoneyWallet, $"0%{green} > 10%</color>", "190%"),
+        ];
+
+        game.Tap("Upgrade").Tap("BaseTab");
+        Assert.All(table, row => Assert.Contains(row.Next, game.Tap($"Base{(int)row.Stat}").Texts));
+        foreach (var row in table) PrefInfo.SetBaseLevel((int)row.Stat, new BaseUpgrade(row.Stat).TopLevel);
+        Assert.All(table.Reverse(), row => Assert.Contains(row.Top, game.Tap($"Base{(int)row.Stat}").Texts));
+    }
+
+    [Fact]
     public void The_tutorial_leads_to_a_purchase_and_then_gives_the_way_out_back()
     {
         using var game = TestGame.BeforeUpgradeLesson();

@@ -20,7 +20,7 @@ internal sealed class BaseDetails : Flex
         heading.ShowLevel(stat.Level + 1, isTop);
         icon.Picture = stat.Icon;
         infoDescription.Localize(stat.DescriptionId);
-        updateStats.Says(stat.Describe(stat.Level) + (isTop ? "" : DetailsHeading.Gain($" > {stat.Describe(stat.Level + 1)}")));
+        updateStats.Says(stat.UpdateStats());
         levels.Value = (stat.Level + 1f) / (stat.TopLevel + 1);
     }
 }

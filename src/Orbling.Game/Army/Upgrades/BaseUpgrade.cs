@@ -13,8 +13,14 @@ public readonly record struct BaseUpgrade(BaseStatType Stat)
 
     private BaseStat Table => UpgradeManager.Instance.baseStats[Id];
 
+    /// <summary>Health, damage and reach are counts; the other stats are per cent.</summary>
+    private bool IsCount => Stat is BaseStatType.BaseHp or BaseStatType.SkillDmg or BaseStatType.SkillRange;
+
+    /// <summary>The stat now and, below the top, what the next level makes of it.</summary>
+    public string UpdateStats() => Describe(Level) + (UpgradePrice is null ? "" : DetailsHeading.Gain((IsCount ? " >" : " > ") + Describe(Level + 1)));
+
     /// <summary>The stat at a level, with the skill tree's bonus and its unit.</summary>
-    public string Describe(int level)
+    private string Describe(int level)
     {
         var upgrades = UpgradeManager.Instance;
         var value = Stat switch
@@ -26,7 +32,7 @@ public readonly record struct BaseUpgrade(BaseStatType Stat)
             BaseStatType.MoneyIncome => upgrades.GetMyMoneyIncomeUI(level),
             _ => Table.values[level],
         };
-        var unit = Stat is BaseStatType.BaseHp or BaseStatType.SkillDmg or BaseStatType.SkillRange ? "" : "%";
+        var unit = IsCount ? "" : "%";
         return FormattableString.Invariant($"{value:0.##}{unit}");
     }
 
