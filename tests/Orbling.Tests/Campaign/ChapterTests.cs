@@ -129,6 +129,28 @@ public sealed class ChapterTests
     public void A_broken_elixir_tuning_is_refused(string text) => Assert.Null(ElixirTuning.Parse(text));
 
     [Fact]
+    public void A_chapters_name_gives_its_map_and_its_reading_and_a_name_of_another_shape_gives_no_map_and_its_words()
+    {
+        using var game = TestGame.AtHome();
+        (string Name, int? Map, string Reading)[] table =
+        [
+            ("Easy_01_02", 1, "Easy 1-2"),
+            ("Hard_03_10", 3, "Hard 3-10"),
+            ("Medium_02_07_spare", 2, "Medium 2-7"),
+            ("Bonus_02_04", 2, "Easy 2-4"),
+            ("Easy_00_01", null, "Easy 0-1"),
+            ($"Easy_{CampaignManager.maps.Count + 1}_01", null, $"Easy {CampaignManager.maps.Count + 1}-1"),
+            ("Easy_x1_01", null, "Easy x1 01"),
+            ("Easy_01", 1, "Easy 01"),
+            ("Tutorial", null, "Tutorial"),
+            ("", null, ""),
+        ];
+        Assert.All(table, row => Assert.Equal(
+            (row.Map, row.Reading),
+            (CampaignManager.GetMapFromUnlockString(row.Name)?.mapID, LandUI.ToNameChapter(row.Name))));
+    }
+
+    [Fact]
     public void Every_chapter_and_land_can_be_played()
     {
         using var game = TestGame.AtHome();

@@ -26,7 +26,7 @@ public sealed class ResultCampaignPanel : ResultScreen<ResultCampaignPanel>
 
         Time.Scale = 1;
         Open(isWin, earnedCoin);
-        Subtitle.Says(fought.ToNameChapter());
+        Subtitle.Says(LandUI.ToNameChapter(fought.name));
         elixirPrize.Amount.Says($"+{earnedElixir}");
         potentialBtn.IsActive = campaign.IsUnlockPotential;
         spinBtn.Reset(needsAd: true);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbling.Game;
 
 /// <summary>A mining land's card: what the land yields and its job, or the chapter that opens it.</summary>
@@ -33,6 +35,13 @@ internal sealed class LandUI : Box
 
     public MineProgressUI mineProgress { get; }
 
+    /// <summary>A chapter as a player reads it: "Easy 1-2" for "Easy_01_02". A name of another shape keeps its words.</summary>
+    public static string ToNameChapter(string chapterName) =>
+        chapterName.Split('_') is [var difficulty, var map, var chapter, ..]
+        && int.TryParse(map, CultureInfo.InvariantCulture, out var mapId) && int.TryParse(chapter, CultureInfo.InvariantCulture, out var number)
+            ? $"{Localization.Text(CampaignManager.StringType_2(difficulty))} {mapId}-{number}"
+            : chapterName.Replace('_', ' ');
+
     /// <summary>Without a land, the card is hidden.</summary>
     public void SetUp(CampaignLand? shown)
     {
@@ -42,7 +51,7 @@ internal sealed class LandUI : Box
 
         (land, Name) = (shown, shown.name);
         nameText.Localize(shown.NameId);
-        lockText.Localize("/Camp/UnlockAtText", shown.Chapter.ToNameChapter());
+        lockText.Localize("/Camp/UnlockAtText", ToNameChapter(shown.unlockChapter));
         scene.Show(shown);
         greyScene.Show(shown);
         ShowHideInfo(true);

@@ -10,8 +10,5 @@ public enum MapConcept { City, Roadwork, Night_City }
 public sealed record CampaignChapter(MapDifficult Difficulty, int MapId, int Number, LevelData? levelData)
 {
     /// <summary>Like "Easy_01_01". Saves and lands know a chapter by it.</summary>
-    public string name { get; } = $"{Difficulty}_{MapId:00}_{Number:00}";
-
-    /// <summary>Like "Easy 1-1".</summary>
-    public string ToNameChapter() => $"{Localization.Text(CampaignManager.StringType(Difficulty))} {MapId}-{Number}";
+    public string name => $"{Difficulty}_{MapId:00}_{Number:00}";
 }

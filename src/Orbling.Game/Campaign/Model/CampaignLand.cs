@@ -19,7 +19,8 @@ public sealed record CampaignLand(
     public CampaignChapter Chapter =>
         CampaignManager.FindChapter(unlockChapter) ?? throw new ContentException("campaign/lands.json", $"{name}: there is no chapter {unlockChapter}");
 
-    public MapConcept Concept => CampaignManager.maps[Chapter.MapId - 1].concept;
+    public MapConcept Concept =>
+        (CampaignManager.GetMapFromUnlockString(unlockChapter) ?? throw new ContentException("campaign/lands.json", $"{name}: {unlockChapter} names no map")).concept;
     public MinningInfo[] Yields => item2 is null ? [item1] : [item1, item2];
     public SpinReward[] SpecialListDrop => DropList.Parse(item_spec_list);
     public bool hasSpecialItem => dropSpecialItems > 0;

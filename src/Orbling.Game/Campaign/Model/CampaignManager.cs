@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbling.Game;
 
 /// <summary>The map being played, and at which difficulty. The members' names are those of the stored text.</summary>
@@ -44,8 +46,22 @@ public sealed partial class CampaignManager : Singleton<CampaignManager>
     public static CampaignChapter? FindChapter(string name) =>
         maps.SelectMany(map => map.Chapters).SelectMany(chapters => chapters).FirstOrDefault(chapter => chapter.name == name);
 
+    /// <summary>The map that a chapter's name points to, the second in "Easy_02_05"; none when the name points to no map.</summary>
+    public static CampaignMap? GetMapFromUnlockString(string chapterName) =>
+        chapterName.Split('_') is [_, var number, ..] && int.TryParse(number, CultureInfo.InvariantCulture, out var id) && id >= 1 && id <= maps.Count
+            ? maps[id - 1]
+            : null;
+
     /// <summary>The id of the difficulty's name.</summary>
     public static string StringType(MapDifficult difficulty) => $"/Camp/{difficulty}Text";
+
+    /// <summary>The same from a difficulty as a chapter's name spells it; what is neither medium nor hard reads as easy.</summary>
+    public static string StringType_2(string difficulty) => StringType(difficulty switch
+    {
+        nameof(MapDifficult.Medium) => MapDifficult.Medium,
+        nameof(MapDifficult.Hard) => MapDifficult.Hard,
+        _ => MapDifficult.Easy,
+    });
 
     public static bool IsUnlockMap(CampaignMap map, MapDifficult difficulty) => map.mapID > 1
         ? maps[map.mapID - 2].IsFinishMapDiff(difficulty)
