@@ -76,6 +76,20 @@ public sealed class AdSchedulerTests
         Assert.Single(game.Wait(1).Live<TipStrip>());
     }
 
+    // Each update first looks at the time waited and only then adds its own, so four seconds of frames are not yet enough.
+    [Fact]
+    public void The_banner_is_asked_for_in_the_first_update_after_four_seconds_of_waiting()
+    {
+        using var game = TestGame.AtHome();
+        Services.HideBanner();
+        game.Wait(5);
+        Services.ShowBanner();
+        game.Step(241);
+        Assert.Empty(game.Live<TipStrip>());
+        game.Step();
+        Assert.Single(game.Live<TipStrip>());
+    }
+
     [Fact]
     public void App_open_ads_when_switched_on_start_with_the_second_launch()
     {

@@ -61,14 +61,15 @@ public sealed class RewardedAdTests
         Assert.Contains("ADS_Reward_NOFILL", game.Events);
     }
 
+    // An update looks at the time waited before it adds its own: the thirty-first is the first to find more than half a second.
     [Fact]
-    public void The_answer_is_no_after_half_a_second_while_the_networks_have_not_started()
+    public void The_answer_is_no_in_the_first_update_after_more_than_half_a_second_while_the_networks_have_not_started()
     {
         using var game = TestGame.AtHome(new GameSetup { Launch = new() { Settings = new() { ConsentRequired = true } } });
         Request();
-        game.Wait(0.4f);
+        game.Step(30);
         Assert.Empty(answers);
-        game.Wait(2);
+        game.Step();
         Assert.Equal([false], answers);
     }
 

@@ -191,9 +191,15 @@ public sealed class MasterAdsController : Node
         if (panel is { IsDestroyed: false }) panel.ShowAfterAd();
     }
 
+    // An update looks at the time waited before it adds its own, here and for the rewarded ad.
     private void AwaitBanner()
     {
-        if ((bannerAdWaitTime += Time.Delta) < BannerDelay) return;
+        if (bannerAdWaitTime < BannerDelay)
+        {
+            bannerAdWaitTime += Time.Delta;
+            return;
+        }
+
         (showBanner, bannerAdWaitTime) = (false, 0);
         (currentLoadedBannerCtr ?? adsControllers.LastOrDefault())?.ShowBanner();
     }
@@ -219,10 +225,14 @@ public sealed class MasterAdsController : Node
             network.ShowRewardedVideo();
             SetRewardUser();
         }
-        else if ((rewardedAdWaitTime += Time.Delta) > RewardPatience)
+        else if (rewardedAdWaitTime > RewardPatience)
         {
-            showReward = false;
+            (showReward, rewardedAdWaitTime) = (false, 0);
             OnFail();
+        }
+        else
+        {
+            rewardedAdWaitTime += Time.Delta;
         }
     }
 
