@@ -88,6 +88,28 @@ public sealed class HintAndLifeTests
         Assert.Equal((lives, minutesToNext), (Lives.GetHeart(), Lives.IsFull ? null : (int?)Math.Ceiling(Lives.GetTimeLeft().TotalMinutes)));
     }
 
+    // Lives that came due while the game was closed move the anchor on by as many whole periods, even past the top.
+    [Theory]
+    [InlineData(2, 25, 5)]
+    [InlineData(3, 35.5, 5.5)]
+    [InlineData(0, 62.5, 2.5)]
+    [InlineData(5, 1_000_004, 4)]
+    public void The_refill_anchor_moves_on_by_the_periods_that_came_due(int stored, double minutesAway, double minutesAfter)
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup
+        {
+            Profile = () =>
+            {
+                PrefInfo.SetTotalUnlockedLevel(275);
+                PrefInfo.SetHeart(stored);
+                PrefInfo.SetLastDieTime(Clock.Now.AddMinutes(-minutesAway));
+            },
+        });
+
+        Assert.Equal(minutesAfter, (Clock.Now - PrefInfo.GetLastDieTime()).TotalMinutes, 0.2);
+        Assert.Equal(Math.Min(stored + (int)(minutesAway / 10), HeartManager.MAX_HEART), Lives.GetHeart());
+    }
+
     [Fact]
     public void A_lost_puzzle_costs_a_life_and_without_one_no_level_starts_until_an_ad_or_the_clock_gives_it()
     {

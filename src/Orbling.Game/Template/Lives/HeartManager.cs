@@ -60,16 +60,27 @@ public sealed class HeartManager : Singleton<HeartManager>
         timer = 1;
     }
 
-    /// <summary>Adds the lives that came due by the calendar. A clock that was set back takes none away.</summary>
+    /// <summary>
+    /// Adds the lives that came due by the calendar, and moves the anchor on by every period that came due, also by those
+    /// beyond the top. A clock that was set back takes none away.
+    /// </summary>
     private void CatchUp()
     {
         var (lastTime, period) = (PrefInfo.GetLastDieTime(), RefillTime);
         if (lastTime > Clock.Now) lastTime = Clock.Now;
-        var due = (int)Math.Min((Clock.Now - lastTime) / period, MAX_HEART);
-        currentHeart = PrefInfo.IsUnlimited() ? MAX_HEART : Math.Min(PrefInfo.GetHeart() + due, MAX_HEART);
+        var due = (long)((Clock.Now - lastTime) / period);
+        currentHeart = PrefInfo.IsUnlimited() ? MAX_HEART : (int)Math.Min(PrefInfo.GetHeart() + due, MAX_HEART);
         span = lastTime + (due + 1) * period - Clock.Now;
-        if (due > 0) PrefInfo.SetHeart(currentHeart);
-        if (!IsFull) PrefInfo.SetLastDieTime(lastTime + due * period);
+        if (due > 0)
+        {
+            PrefInfo.SetHeart(currentHeart);
+            PrefInfo.SetLastDieTime(lastTime + due * period);
+        }
+        else if (!IsFull)
+        {
+            PrefInfo.SetLastDieTime(lastTime);
+        }
+
         Announce();
     }
 
