@@ -110,6 +110,22 @@ public sealed class HintAndLifeTests
         Assert.Equal(Math.Min(stored + (int)(minutesAway / 10), HeartManager.MAX_HEART), Lives.GetHeart());
     }
 
+    // The countdown ticks in the first update after a life is used, and then in each update that finds a second run out:
+    // sixty sixtieths in single precision leave a hair of it, so a second lasts 62 updates.
+    [Fact]
+    public void The_countdown_ticks_at_once_and_then_once_its_second_has_run_out()
+    {
+        using var game = TestGame.AtPuzzleMenu();
+        Lives.UseHeart();
+        Assert.Equal(60, Lives.GetTimeLeft().TotalSeconds);
+        game.Step();
+        Assert.Equal(59, Lives.GetTimeLeft().TotalSeconds);
+        game.Step(61);
+        Assert.Equal(59, Lives.GetTimeLeft().TotalSeconds);
+        game.Step();
+        Assert.Equal(58, Lives.GetTimeLeft().TotalSeconds);
+    }
+
     [Fact]
     public void A_lost_puzzle_costs_a_life_and_without_one_no_level_starts_until_an_ad_or_the_clock_gives_it()
     {

@@ -51,9 +51,16 @@ public sealed class HeartManager : Singleton<HeartManager>
 
     protected override void OnApplicationPause(bool paused) => CatchUp();
 
+    // A second ends in the update that finds the timer already run out, and always takes exactly one second off.
     protected override void Update()
     {
-        if (IsFull || (timer -= Time.Delta) > 0) return;
+        if (IsFull) return;
+        if (timer > 0)
+        {
+            timer -= Time.Delta;
+            return;
+        }
+
         span -= TimeSpan.FromSeconds(1);
         if (span <= TimeSpan.Zero) AddHeart(1);
         else onUpdateTime?.Invoke(span);
@@ -87,7 +94,7 @@ public sealed class HeartManager : Singleton<HeartManager>
     private void StartRefill()
     {
         PrefInfo.SetLastDieTime(Clock.Now);
-        (span, timer) = (RefillTime, 1);
+        (span, timer) = (RefillTime, 0);
     }
 
     private void Announce()
