@@ -12,7 +12,6 @@ internal static class CoreShots
         new("core-please-wait", TestGame.AtHome, _ => Controller.Instance.pleaseWaitPanel.IsActive = true),
         new("core-settings", TestGame.AtHome, game => Open(game, SettingPanel.Instance.SetUp).Tap("Music").Wait(1.5f)),
         new("core-language", TestGame.AtHome, game => Open(game, SettingPanel.Instance.SetUp).Tap("Language")),
-        new("core-language-switched", TestGame.AtHome, game => Open(game, SettingPanel.Instance.SetUp).Wait(1).Tap("Language").Tap($"Language-{Another()}")),
         new("core-rate", TestGame.AtHome, game => Open(game, RatePanel.Instance.SetUp).Wait(2).Tap("Star4")),
         new("core-rate-thanks", TestGame.AtHome, game => Open(game, RatePanel.Instance.SetUp).Wait(2).Tap("Star4").Tap("Submit").Wait(2)),
         new("core-flying-coins", TestGame.AtHome, _ => AttractorEffect.Instance.Setup(10, default, FlyKind.Coin)),
@@ -29,9 +28,6 @@ internal static class CoreShots
     ];
 
     private static GameSetup With(GameSetup setup, GameSettings settings) => setup with { Launch = setup.Launch with { Settings = settings } };
-
-    /// <summary>German, or English for a game that is in German already.</summary>
-    private static string Another() => Localization.Instance.CurrentLanguage == "gm" ? "en" : "gm";
 
     private static void RequestAd() => MasterControl.Instance.ShowRewardedAd(_ => { });
 

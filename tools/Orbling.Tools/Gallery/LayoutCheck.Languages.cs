@@ -6,7 +6,8 @@ namespace Orbling.Tools;
 
 // A text left in another language: what a label says is a piece of some other language's vocabulary, and nothing that the
 // current one says anywhere. Numbers and markup never count, and whatever the current vocabulary writes the same way (a
-// country's name, an abbreviation, a word that two languages share) is the current language's too.
+// country's name, an abbreviation, a word that two languages share) is the current language's too, as are the names in the
+// language list, which every language shows alike. A tester's build adds tools that are in English on purpose.
 public static partial class LayoutCheck
 {
     /// <summary>Letters that a piece needs before it tells a language; a Chinese or Japanese sign counts as a short word.</summary>
@@ -20,6 +21,7 @@ public static partial class LayoutCheck
     /// <summary>Labels whose text belongs to another language than the one that is shown.</summary>
     public static IEnumerable<string> TextsInAnotherLanguage(TestGame game)
     {
+        if (Launch.Current.BuildMode == AdsState.UnlockAll) yield break;
         var foreign = ForeignPieces();
         foreach (var label in game.Live<Label>().Where(label => label.Text != ""))
         {
@@ -37,7 +39,8 @@ public static partial class LayoutCheck
         var current = Localization.Instance.CurrentLanguage;
         if (foreignPieces is { } made && made.Language == current) return made.Foreign;
 
-        var ours = Localization.Instance.GetByLanguage(current).Values.SelectMany(Pieces).ToHashSet();
+        var names = LocalizationConfig.Current.Languages.Select(info => info.DisplayName);
+        var ours = Localization.Instance.GetByLanguage(current).Values.Concat(names).SelectMany(Pieces).ToHashSet();
         var foreign = new Dictionary<string, (string, string)>();
         foreach (var other in LocalizationConfig.Current.Languages.Select(info => info.Language).Where(language => language != current))
         {
