@@ -38,4 +38,36 @@ public sealed class LanguageTests
         Assert.True(game.Shows("*Stay"));
         Assert.Equal(("jp", "ja"), (Prefs.GetString("Language"), Fonts.Language));
     }
+
+    public static TheoryData<string, string> Switches => new()
+    {
+        { "home", "gm" }, { "home", "ar" }, { "home", "jp" }, { "battle", "gm" }, { "puzzles", "jp" },
+    };
+
+    // A text that a screen had put together from the vocabulary used to keep its first language until the screen was set up again.
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_new_language_reaches_every_text_on_screen_while_the_popups_stay_open(string where, string language)
+    {
+        using var game = where switch
+        {
+            "battle" => TestGame.InBattle().Tap("Pause"),
+            "puzzles" => TestGame.AtPuzzleMenu().Tap("Settings"),
+            _ => TestGame.AtHome().Tap("Settings"),
+        };
+        game.Wait(2);
+        if (where == "home") Assert.Contains(Localization.Text("/Ads/NextTip"), game.Texts);
+
+        game.Tap("Language").Tap($"Language-{language}");
+        Assert.Equal(language, Localization.Instance.CurrentLanguage);
+        Assert.Empty(LayoutCheck.TextsInAnotherLanguage(game));
+        Assert.True(where == "battle" ? PausePanel.Instance.IsOpen : SettingPanel.Instance.IsOpen);
+
+        // The tip in the settings is an ad, written in the language of the moment it came: a new one comes at once.
+        game.Wait(0.2f);
+        Assert.Empty(LayoutCheck.TextsInAnotherLanguage(game));
+        if (where != "home") return;
+        Assert.Contains(Localization.Text("/Ads/NextTip"), game.Texts);
+        Assert.Contains(Localization.Text("/ChooseEnemy/ReachLevel").Replace("XXX", "7"), game.Texts);
+    }
 }

@@ -1,8 +1,8 @@
 namespace Orbling.Tests.Screens;
 
 /// <summary>
-/// Plays every screen in a language. Each is reached afresh, because a label that is put together from several texts
-/// does not follow a change of language. That takes a while, so two folders of tests share the languages.
+/// Plays every screen in a language, each reached afresh as by a player who plays in it. That takes a while, so two folders
+/// of tests share the languages.
 /// </summary>
 internal static class Translated
 {

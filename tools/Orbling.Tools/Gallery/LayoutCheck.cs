@@ -37,6 +37,8 @@ public static partial class LayoutCheck
             if (DoubleColon().IsMatch(label.Text)) yield return $"\"{label.Text}\" repeats a colon";
         }
 
+        foreach (var flaw in TextsInAnotherLanguage(game)) yield return flaw;
+
         foreach (var button in game.Live<Button>().Where(button => button.FindAbove<Canvas>() is not null && !IsClipped(button)))
         {
             if (!Viewport.Bounds.Inflate(2).Contains(button.ScreenBounds)) yield return $"{button} is off the screen";

@@ -50,7 +50,7 @@ public sealed class LevelRewardInfo : Widget
         container.Style = Styles.Card(reached ? Tone.Cream : Tone.Grey);
         lockImage.IsActive = !reached && remaining > 0;
         requiredExp.IsActive = row.level == PlayerProgress.Level + 1;
-        expNeed.Says($"{Localization.Text("/BattleLog/Require")}<br>{Localization.Text("/LevelRoad/Exp", Math.Max(remaining, 0))}");
+        expNeed.Localize(() => $"{Localization.Text("/BattleLog/Require")}<br>{Localization.Text("/LevelRoad/Exp", Math.Max(remaining, 0))}");
 
         (anim.IsActive, img.IsActive) = (row.IsUnit, !row.IsUnit);
         claimBtn.IsActive = row.IsUnit && reached && !Unit.IsOwned;
@@ -63,7 +63,8 @@ public sealed class LevelRewardInfo : Widget
     {
         anim.Portray(Unit, secret: !reached);
         goldUnlock.Says($"{UnlockPrice}");
-        rewardContent.Says(reached ? Localization.Text(Unit.NameId) : UnitKind.Unknown);
+        if (reached) rewardContent.Localize(Unit.NameId);
+        else rewardContent.Says(UnitKind.Unknown);
     }
 
     private void ShowCoins()
@@ -74,7 +75,8 @@ public sealed class LevelRewardInfo : Widget
             < LargePurse => "rewards/coin-bag",
             _ => "rewards/coin-chest",
         };
-        rewardContent.Says($"{data.reward} {Localization.Text("/Common/Golds")}");
+        var coins = data.reward;
+        rewardContent.Localize(() => $"{coins} {Localization.Text("/Common/Golds")}");
     }
 
     private void OnReward()

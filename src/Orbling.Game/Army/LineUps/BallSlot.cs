@@ -51,7 +51,9 @@ public sealed class BallSlot : Button
         anim.Portray(unit.IsLocked ? new UnitKind(0) : unit, secret: unit.IsLocked).Greyed = !isLit;
         (lockObj.IsActive, foodIcon.IsActive, levelText.IsActive) = (!unit.IsOwned, !unit.IsLocked, unit.IsOwned);
         levelText.Localize("/Upgrade/Level", unit.Level);
-        nameText.Says(unit.IsLocked ? UnitKind.Unknown : Localization.Text(unit.NameId));
-        priceText.Says(unit.IsLocked ? Localization.Text("/Common/Locked") : $"{unit.Stats.cost}");
+        if (unit.IsLocked) nameText.Says(UnitKind.Unknown);
+        else nameText.Localize(unit.NameId);
+        if (unit.IsLocked) priceText.Localize("/Common/Locked");
+        else priceText.Says($"{unit.Stats.cost}");
     }
 }

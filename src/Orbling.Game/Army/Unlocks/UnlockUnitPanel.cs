@@ -31,7 +31,7 @@ public sealed class UnlockUnitPanel : Panel<UnlockUnitPanel>
 
         (saveBtn, laterBtn.IsActive, laterSlot.IsActive) = (button, false, !unit.IsGift);
         offer.Show(unit);
-        tittle.Says($"{Localization.Text(unit.NameId)} {Localization.Text("/NewUnit/Ready")}");
+        tittle.Localize(() => $"{Localization.Text(unit.NameId)} {Localization.Text("/NewUnit/Ready")}");
         PrefInfo.SetNewItemPopup(unitId);
         SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
         StopRoutines();

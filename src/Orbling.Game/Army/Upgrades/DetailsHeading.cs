@@ -13,7 +13,7 @@ internal sealed class DetailsHeading : Flex
     public static string Gain(string text) => $"<color={Tone.Green.Lip()}>{text}</color>";
 
     public void ShowLevel(int level, bool isTop) =>
-        itemLevel.Says(isTop
+        itemLevel.Localize(() => isTop
             ? Localization.Text("/Upgrade/Max")
             : Localization.Text("/Upgrade/Level", level) + Gain(" > " + Localization.Text("/Upgrade/Level", level + 1)));
 }

@@ -125,7 +125,7 @@ public sealed class UpgradeUI : Panel<UpgradeUI>
         unitInfo.Show(unit);
         (unlockBtn.IsActive, unlockConditionText.IsActive) = (unit.IsUnlockable, unit.IsLocked);
         priceUnlock.Says($"{unit.UnlockPrice}");
-        unlockConditionText.Says(Localization.Text("/NextUnit/Narrator").Replace("XXX", $"<color={Tone.Red.Lip()}>{unit.Stats.levelUnlock}</color>"));
+        unlockConditionText.Localize(() => Localization.Text("/NextUnit/Narrator").Replace("XXX", $"<color={Tone.Red.Lip()}>{unit.Stats.levelUnlock}</color>"));
     }
 
     private void ShowBaseInfo(BaseUpgrade stat)

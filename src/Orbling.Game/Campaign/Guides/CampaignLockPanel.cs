@@ -69,7 +69,7 @@ public sealed class CampaignLockPanel : Panel<CampaignLockPanel>
     private void ShowLock()
     {
         var (level, needed) = (PlayerProgress.Level, camp.GetUnlockPlayerLevel());
-        messText.Text = Localization.Text("/Camp/ReachLevelText").Replace("10", $"{needed}");
+        messText.Localize(() => Localization.Text("/Camp/ReachLevelText").Replace("10", $"{needed}"));
         fillText.Says($"{level}/{needed}");
         fillImage.Value = (float)level / needed;
         adsBtn.IsActive = camp.IsUsingAdToUnlock();

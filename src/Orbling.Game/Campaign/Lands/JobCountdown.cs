@@ -34,7 +34,7 @@ internal sealed class JobCountdown : Flex
         StopRoutines();
         (fill.Value, btnSkip.IsActive) = (1, false);
         fill.SetTone(Tone.Green);
-        timeLeft.Text = Localization.Text("/Camp/DoneText");
+        timeLeft.Localize("/Camp/DoneText");
     }
 
     private IEnumerable<Wait> Count(CampaignLand worked)
@@ -52,7 +52,7 @@ internal sealed class JobCountdown : Flex
     {
         (fill.Value, btnSkip.IsActive) = ((float)(work.Elapsed / work.Length), true);
         fill.SetTone(Tone.Blue);
-        timeLeft.Text = TimeLeft.Digits(work.Left) + Localization.Text("/Camp/TimeLeftText");
+        timeLeft.Localize(() => TimeLeft.Digits(work.Left) + Localization.Text("/Camp/TimeLeftText"));
         priceText.Text = $"{MiningRules.Table.SkipPrice(work.Left)}";
     }
 

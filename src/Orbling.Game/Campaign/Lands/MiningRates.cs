@@ -24,11 +24,11 @@ internal sealed class MiningRates : Box
     public void Show(CampaignLand land, MinningWork? work)
     {
         Fill(yields, land.Yields, (entry, yield) => entry.Show(
-            DataDailyReward.GetSprite(yield.item), Localization.Text("/Camp/PerHour", $"{yield.Rate(work):0}"), work?.Doubles(yield.item) == true));
+            DataDailyReward.GetSprite(yield.item), () => Localization.Text("/Camp/PerHour", $"{yield.Rate(work):0}"), work?.Doubles(yield.item) == true));
         Fill(drops, land.SpecialListDrop, (entry, drop) => entry.Show(
-            DataDailyReward.GetSprite(drop.rewardType), Localization.Text(drop.rewardType.NameId()), isDoubled: false));
+            DataDailyReward.GetSprite(drop.rewardType), () => Localization.Text(drop.rewardType.NameId()), isDoubled: false));
         var percent = land.DropChance(work).ToString("0.00", CultureInfo.InvariantCulture);
-        chance.Show("army/skill-luck", Localization.Text("/Camp/DropChance", percent), work?.x2DropRate == true);
+        chance.Show("army/skill-luck", () => Localization.Text("/Camp/DropChance", percent), work?.x2DropRate == true);
         (chance.IsActive, dropNames.IsActive) = (land.hasSpecialItem, land.hasSpecialItem && namesDrops);
     }
 
@@ -49,7 +49,10 @@ internal sealed class MiningRates : Box
 
         public Entry() : base(vertical: false, gap: 3) => this.With(icon, text, up);
 
-        public void Show(Picture picture, string value, bool isDoubled) =>
-            (icon.Picture, text.Text, text.Color, up.IsActive) = (picture, value, isDoubled ? Palette.Buff : Color.White, isDoubled);
+        public void Show(Picture picture, Func<string> value, bool isDoubled)
+        {
+            text.Localize(value);
+            (icon.Picture, text.Color, up.IsActive) = (picture, isDoubled ? Palette.Buff : Color.White, isDoubled);
+        }
     }
 }

@@ -8,7 +8,7 @@ public sealed class CampaignMineProgessPanel : MiningPopup<CampaignMineProgessPa
 
     public void SetUp()
     {
-        Title.Says($"{Localization.Text("/Camp/MinningText")} {CampaignManager.SlotsText}");
+        Title.Localize(() => $"{Localization.Text("/Camp/MinningText")} {CampaignManager.SlotsText}");
         Show();
         content.DestroyChildren();
         foreach (var land in CampaignManager.lands.Where(land => land.IsMinning)) content.Add(new MinningProgressUI(land)).SetUp();

@@ -41,7 +41,9 @@ internal sealed class MinningItemUI : Button
     {
         priceTag.IsActive = !Tool.isFree && StoreAmount <= 0;
         priceTag.Picture = Tool.isAds ? "icons/ad" : "icons/gem";
-        priceText.Text = StoreAmount > 0 ? $"x{StoreAmount}" : Tool.gemPrice > 0 ? $"{Tool.gemPrice}" : Localization.Text("/Camp/Free");
+        if (StoreAmount > 0) priceText.Says($"x{StoreAmount}");
+        else if (Tool.gemPrice > 0) priceText.Says($"{Tool.gemPrice}");
+        else priceText.Localize("/Camp/Free");
     }
 
     public void ReduceAmount()

@@ -9,8 +9,9 @@ public sealed class MessagePanel : Panel<MessagePanel>
 
     public void SetUp(string message, string title = "", bool overrideBack = false)
     {
-        messageText.Text = message;
-        titleText.Text = title == "" ? Localization.Text("/Popup/Notice") : title;
+        messageText.Says(message);
+        if (title == "") titleText.Localize("/Popup/Notice");
+        else titleText.Says(title);
         this.overrideBack = overrideBack;
         Show();
         GameController.Instance.canTap = false;

@@ -12,9 +12,11 @@ public sealed class YesNoPanel : Panel<YesNoPanel>
     {
         Show();
         this.task = task;
-        this.content.Text = content;
-        this.title.Text = title == "" ? Localization.Text("/Popup/Notice") : title;
-        yesTxt.Text = string.IsNullOrEmpty(yesText) ? Localization.Text("/Popup/Leave") : yesText;
+        this.content.Says(content);
+        if (title == "") this.title.Localize("/Popup/Notice");
+        else this.title.Says(title);
+        if (string.IsNullOrEmpty(yesText)) yesTxt.Localize("/Popup/Leave");
+        else yesTxt.Says(yesText);
         SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
     }
 

@@ -31,7 +31,7 @@ public sealed class RatePanel : Panel<RatePanel>
     {
         foreach (var part in (Widget[])[popupStart, popupThanks, close2, closeBtn]) part.Scaled(0).KillTweens();
         (popupStart.IsActive, popupThanks.IsActive, bgBTn.Interactable) = (true, false, false);
-        des2Text.Text = $"{Localization.Text("/Rate/Des2")}\n <color=#3995FA>{Localization.Text("/Rate/Des3")}</color>";
+        des2Text.Localize(() => $"{Localization.Text("/Rate/Des2")}\n <color=#3995FA>{Localization.Text("/Rate/Des3")}</color>");
         graphic.Show("ball", "idle1");
         ShowStars(0);
         Show();

@@ -71,7 +71,7 @@ public sealed class PvPLockPanel : Panel<PvPLockPanel>
     private void ShowLock()
     {
         var (level, needed) = (PlayerProgress.Level, pvp.GetUnlockLevel());
-        messText.Says(Localization.Text("/Camp/ReachLevelText").Replace("10", $"{needed}"));
+        messText.Localize(() => Localization.Text("/Camp/ReachLevelText").Replace("10", $"{needed}"));
         fillText.Says($"{level}/{needed}");
         (fillImage.Value, adsBtn.IsActive) = ((float)level / needed, pvp.IsUsingAdToUnlock());
         ShowView(isLocked: true, SFX_2.OpenPopup);

@@ -73,7 +73,7 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
         var number = place > 0 ? $"#{place}" : "-";
         title.Localize(titleId);
         rank.Says(number);
-        rankText.Says($"{Localization.Text("/PVP/RankIs")} <color={RankColour}>{number}</color>");
+        rankText.Localize(() => $"{Localization.Text("/PVP/RankIs")} <color={RankColour}>{number}</color>");
         bpPoint.Says($"{points}");
         prizes.Show(rewards);
         SoundController.Instance.PlaySoundEffect(SFX_2.UnlockUnit);

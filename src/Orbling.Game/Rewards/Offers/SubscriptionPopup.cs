@@ -59,10 +59,10 @@ public sealed class SubscriptionPopup : Panel<SubscriptionPopup>
 
     private void SetText()
     {
-        des1.Text = Stress("/Subscription/Des2", "+30000", "10000");
-        des2.Text = Stress("/Subscription/Des1", "-10%");
-        des3.Text = Stress("/Subscription/Des3", "3");
-        des4.Text = $"{Localization.Text("/Subcription/Des6")} {Red(Localization.Text("/Subcription/Des7"))}";
-        des5.Text = Stress("/Subsctiption/Des5", "x4", "X4");
+        des1.Localize(() => Stress("/Subscription/Des2", "+30000", "10000"));
+        des2.Localize(() => Stress("/Subscription/Des1", "-10%"));
+        des3.Localize(() => Stress("/Subscription/Des3", "3"));
+        des4.Localize(() => $"{Localization.Text("/Subcription/Des6")} {Red(Localization.Text("/Subcription/Des7"))}");
+        des5.Localize(() => Stress("/Subsctiption/Des5", "x4", "X4"));
     }
 }

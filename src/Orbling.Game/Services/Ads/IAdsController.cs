@@ -28,4 +28,7 @@ public interface IAdsController
 
     /// <summary>Takes one out of the network's pool.</summary>
     NativeAd? GetCurrentNativeAd();
+
+    /// <summary>Empties the pool, whose ads were written for a language that is no longer shown.</summary>
+    void ForgetNativeAds();
 }

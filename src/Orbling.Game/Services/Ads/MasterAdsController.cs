@@ -131,6 +131,13 @@ public sealed class MasterAdsController : Node
         if (masterControl.adsState != AdsState.UnlockAll) adsControllers.ForEach(network => network.LoadNativeAd());
     }
 
+    /// <summary>Native ads come in the language of the moment they were fetched, so a change of language fetches them anew.</summary>
+    public void RenewNativeAds()
+    {
+        adsControllers.ForEach(network => network.ForgetNativeAds());
+        LoadNativeAd();
+    }
+
     public void ReloadAllNativeAdBanner()
     {
         Log.Info("RELOAD NATIVE AD");

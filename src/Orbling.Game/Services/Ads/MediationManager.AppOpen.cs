@@ -103,6 +103,8 @@ public sealed partial class MediationManager
         else MasterControl.Instance.ShowBanner();
     }
 
+    public void ForgetNativeAds() => nativeAds.Clear();
+
     private void OnNativeLoaded(NativeAd ad)
     {
         nativeAds.Push(ad);

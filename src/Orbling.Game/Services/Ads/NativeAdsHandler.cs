@@ -33,12 +33,14 @@ public sealed class NativeAdsHandler : Box
         }
 
         Services.adsController.onNativeAdRefresh += OnRefresh;
+        Localization.AddOnSwitchLanguageDelegate(OnSwitchLanguage);
         loading = Run(LoadAd(delay: PrefInfo.IsFirstTimeRequestNativeAd() ? 1 : 0));
     }
 
     protected override void OnDisable()
     {
         if (MasterControl.Exists) Services.adsController.onNativeAdRefresh -= OnRefresh;
+        Localization.RemoveOnSwitchLanguageDelegate(OnSwitchLanguage);
     }
 
     private void OnRefresh()
@@ -47,9 +49,19 @@ public sealed class NativeAdsHandler : Box
         loading = Run(LoadAd(delay: 0));
     }
 
+    // The ad on show speaks the old language: it goes at once, and one in the new language takes its place.
+    private void OnSwitchLanguage()
+    {
+        loading?.Stop();
+        ShowLoaded(false);
+        Services.adsController.RenewNativeAds();
+        loading = Run(LoadAd(delay: 0, settle: 0));
+    }
+
     private void ShowLoaded(bool loaded) => (adsLoaded.IsActive, loadingAds.IsActive) = (loaded, !loaded);
 
-    private IEnumerable<Wait> LoadAd(float delay)
+    /// <param name="settle">How long a new ad waits behind the loading sign.</param>
+    private IEnumerable<Wait> LoadAd(float delay, float settle = 0.5f)
     {
         if (delay > 0) yield return Wait.Seconds(delay);
         var giveUp = Time.Now + Patience;
@@ -63,7 +75,7 @@ public sealed class NativeAdsHandler : Box
         }
 
         (headline.Text, body.Text, callToAction.Text, imageAd.Picture) = (nativeAd.Headline, nativeAd.Body, nativeAd.CallToAction, nativeAd.Icon);
-        yield return Wait.RealSeconds(0.5f);
+        if (settle > 0) yield return Wait.RealSeconds(settle);
         ShowLoaded(true);
         for (var index = 0; nativeAd.Images.Count > 0; index++)
         {

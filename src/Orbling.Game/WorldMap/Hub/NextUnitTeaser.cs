@@ -19,7 +19,8 @@ public sealed class NextUnitTeaser : Button
         IsActive = stats is not null;
         if (stats is null) return;
         skeletonGraphic.Show(stats.assets);
-        nextText.Text = WithLevel("/ChooseEnemy/ReachLevel", stats);
+        var unit = stats;
+        nextText.Localize(() => WithLevel("/ChooseEnemy/ReachLevel", unit));
     }
 
     private static string WithLevel(string textId, UnitStatsData unit) => Localization.Text(textId).Replace("XXX", $"{unit.levelUnlock}");

@@ -24,5 +24,5 @@ public sealed class BtnChose : Button
     }
 
     protected override void OnEnable() =>
-        label.Text = Localization.Text(labelId).Replace("<>", $"<color={Tone.Red.Lip()}>").Replace("</>", "</color>");
+        label.Localize(() => Localization.Text(labelId).Replace("<>", $"<color={Tone.Red.Lip()}>").Replace("</>", "</color>"));
 }

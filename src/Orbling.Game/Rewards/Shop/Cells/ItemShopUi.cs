@@ -32,7 +32,7 @@ public sealed class ItemShopUi : ShopCard
         if (!offer.isItemForAds) return;
         var (claims, most) = (GetAmountClaimDaily(), offer.MaxDailyReward);
         btn.Interactable = most <= 0 || claims < most;
-        cost.Text = Localization.Text("/Common/Claim") + (most > 0 ? $" {claims}/{most}" : "");
+        cost.Localize(() => Localization.Text("/Common/Claim") + (most > 0 ? $" {claims}/{most}" : ""));
     }
 
     private int GetAmountClaimDaily()

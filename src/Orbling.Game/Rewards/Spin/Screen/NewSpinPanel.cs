@@ -125,7 +125,7 @@ public sealed partial class NewSpinPanel : Panel<NewSpinPanel>
         ticket1.IsActive = !adsIcon.IsActive;
         spinPulse.Enabled = claim.Interactable = adsIcon.IsActive || CanPay(1);
         btnX10.Interactable = CanPay(multiTimeSpin);
-        multiSpinText.Text = Localization.Text("/Spin/SpiNormalnText").Replace("1", $"{multiTimeSpin}");
+        multiSpinText.Localize(() => Localization.Text("/Spin/SpiNormalnText").Replace("1", $"{multiTimeSpin}"));
     }
 
     private void CheckRewardLeft()
