@@ -24,6 +24,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Inflate(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     /// <summary>The upright rectangle around this one's image.</summary>

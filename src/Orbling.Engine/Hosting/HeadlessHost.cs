@@ -134,6 +134,15 @@ public class HeadlessHost : IDisposable
     }
 
     /// <summary>
+    /// Every widget as it is drawn now, from back to front: where it lies on the screen, the clip that it is seen through,
+    /// and how opaque it is with everything that it inherits.
+    /// </summary>
+    public static List<DrawnWidget> Drawn() =>
+        [.. Stage.Current.Display.Build(Stage.Current.Root)
+            .Where(item => item.Node is Widget)
+            .Select(item => new DrawnWidget((Widget)item.Node, ((Widget)item.Node).Bounds.Transform(item.Matrix), item.Clip ?? Viewport.Bounds, item.Alpha))];
+
+    /// <summary>
     /// Ends the game and starts it again on the same save. A killed game gets no notice, and keeps only what it had
     /// stored by then.
     /// </summary>
@@ -256,4 +265,11 @@ public class HeadlessHost : IDisposable
             lock (Lines) Lines.Add((level, format(state, exception)));
         }
     }
+}
+
+/// <summary>A widget as it was drawn: <see cref="Bounds"/> and <see cref="Clip"/> are on the screen, in layout units.</summary>
+public readonly record struct DrawnWidget(Widget Widget, Rect Bounds, Rect Clip, float Alpha)
+{
+    /// <summary>The part of it that shows through its clip.</summary>
+    public Rect Seen => Bounds.Intersect(Clip);
 }

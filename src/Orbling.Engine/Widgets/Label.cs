@@ -28,6 +28,12 @@ public class Label(TextStyle style, string text = "") : Widget
     /// <summary>Holds a character that no font on this machine has.</summary>
     public bool LacksGlyph => Fitted.LacksGlyph;
 
+    /// <summary>Where the letters' ink lies on the screen: accents, tall letters and the outline included.</summary>
+    public Rect InkBounds => Text == "" ? default : Rect.Between(TextArea.Min + Fitted.Ink.Min, TextArea.Min + Fitted.Ink.Max).Transform(ScreenMatrix);
+
+    /// <summary>A letter reaches past the room around the lines that the text is drawn in, and is cut off there.</summary>
+    public bool InkIsCut => Text != "" && !Rect.Between(default, Fitted.Size).Inflate(Fitted.Margin + 0.5f).Contains(Fitted.Ink);
+
     /// <summary>What each line shows, from the left, and whether it carries on from a line that was too long.</summary>
     public IEnumerable<(string Text, bool Continued)> Lines =>
         Fitted.Lines.Select((line, index) => (string.Concat(line.Select(piece => piece.Text)), Fitted.Continued.Contains(index)));
@@ -42,12 +48,19 @@ public class Label(TextStyle style, string text = "") : Widget
         }
     }
 
+    /// <summary>Where the lines go within the box.</summary>
+    private Rect TextArea
+    {
+        get
+        {
+            var (layout, area) = (Fitted, Padding.Inside(Bounds));
+            return Rect.Around(area.Center + new Vector2((area.Width - layout.Size.X) * (layout.Alignment - 0.5f), 0), layout.Size);
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
-        if (Text == "") return;
-        var (layout, area) = (Fitted, Padding.Inside(Bounds));
-        var center = area.Center + new Vector2((area.Width - layout.Size.X) * (layout.Alignment - 0.5f), 0);
-        painter.Draw(layout, Rect.Around(center, layout.Size).Inflate(layout.Margin));
+        if (Text != "") painter.Draw(Fitted, TextArea.Inflate(Fitted.Margin));
     }
 
     protected override Vector2 MeasureContent(float width) =>

@@ -18,9 +18,12 @@ public static partial class Kit
     public static Button IconButton(Tone tone, string icon, Action onClick) =>
         Button(tone, new Image(icon).Fill(), onClick).Sized(64).Padded(11, 9, 11, 13).Named(Path.GetFileName(icon));
 
-    /// <summary>A picture with its name across the bottom edge, as on the hub.</summary>
-    public static Button TileButton(Tone tone, Widget picture, Label label, Action onClick) =>
-        Button(tone, picture.Fill(), onClick).Sized(84).Padded(12, 9, 12, 20).With(label.Sized(104, 24).Pin(Anchor.Bottom, y: -8));
+    /// <summary>
+    /// A picture with its name across the bottom edge, as on the hub. The name shrinks to stay on the tile, so a tile with a
+    /// long one, such as a countdown, is made wider.
+    /// </summary>
+    public static Button TileButton(Tone tone, Widget picture, Label label, Action onClick, float width = 84) =>
+        Button(tone, picture.Fill(), onClick).Sized(width, 84).Padded(12, 9, 12, 20).With(label.Sized(width - 6, 24).Pin(Anchor.Bottom, y: -8));
 
     public static Button CloseButton(Action onClick) =>
         IconButton(Tone.Red, "icons/close", onClick).Padded(16, 14, 16, 18).Named("Close").Tweak(button => button.Style = Styles.Round(Tone.Red));

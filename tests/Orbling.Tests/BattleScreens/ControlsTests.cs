@@ -240,19 +240,29 @@ public sealed class ControlsTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1680, 720)]
-    public void No_control_covers_the_players_base_health_when_the_view_frames_the_base_or_the_middle(int width, int height)
+    public void No_control_covers_either_bases_health_wherever_the_view_is_dragged_or_zoomed(int width, int height)
     {
-        using var game = TestGame.InBattle(new HomeProfile { Level = 8 });
-        game.Stage.Resize(width, height);
-        var tower = GameManager.Instance.playerController.tower;
-        foreach (var watched in new[] { tower.X + 4, 0 })
+        using var game = TestGame.InBattle(new HomeProfile { Level = 8 }, new GameSetup { Width = width, Height = height });
+        GameManager.Instance.botController.StopSpawn();
+        var healths = new[] { GameManager.Instance.playerController.tower, GameManager.Instance.botController.tower }.Select(tower => tower.healthText).ToList();
+        var (lane, step) = (Viewport.Size * new Vector2(0.5f, 0.35f), new Vector2(Viewport.Size.X / 12, 0));
+        var covered = new List<string>();
+        foreach (var turns in new[] { 0, 2, 4, 6, 8 })
         {
-            Lane.Watch(watched);
-            game.Wait(1);
-            var health = tower.healthText.ScreenBounds;
-            if (!Viewport.Bounds.Contains(health.Center)) continue;
-            Assert.DoesNotContain(game.Live<Button>(), button => button.FindAbove<Canvas>() is not null && button.ScreenBounds.Overlaps(health));
+            game.Wheel(lane, -turns);
+            for (var i = 0; i < 4; i++) game.Drag(lane - 4 * step, lane + 4 * step);
+            for (var x = float.NegativeInfinity; x < Camera.Main.X; game.Drag(lane + step, lane))
+            {
+                x = Camera.Main.X;
+                covered.AddRange(LayoutCheck.Coverings(HeadlessHost.Drawn())
+                    .Where(covering => healths.Contains(covering.Text))
+                    .Select(covering => $"at x {x:0.0}, size {Camera.Main.Size:0}: {covering.Cover.Name} covers {covering.Text.Text}"));
+            }
+
+            game.Wheel(lane, turns);
         }
+
+        Assert.Empty(covered);
     }
 
     private static GameSetup With(Action profile) => new() { Profile = profile };

@@ -14,6 +14,19 @@ public sealed class ResultTests
     public void Experience_is_announced_and_granted_by_the_time_played(bool won, int seconds, bool isFirstWin, bool isRevenge, int shown, int granted) =>
         Assert.Equal(new(shown, granted), won ? BattleExperience.OfWin(10, seconds, isFirstWin, isRevenge) : BattleExperience.OfLoss(seconds, isRevenge));
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_upgrade_lesson_after_a_defeat_speaks_clear_of_its_banner(int width, int height)
+    {
+        using var game = TestGame.InBattle(new HomeProfile { Level = 5 }, new GameSetup { Width = width, Height = height });
+        InfomationDebugger.LoseShift();
+        game.WaitFor<ResultPanelFail>().DismissAd().WaitUntil(() => game.Live<SpeechFrame>().Any()).Wait(1);
+        var banner = game.Live<Label>().Single(label => label.Text == Localization.Text("/Result/Defeat")).InkBounds;
+        Assert.False(game.Live<SpeechFrame>().Single().ScreenBounds.Overlaps(banner));
+    }
+
     [Fact]
     public void A_player_who_does_nothing_loses_and_is_taught_to_upgrade_at_level_five()
     {

@@ -26,6 +26,21 @@ public sealed class InvasionTests
     }
 
     [Fact]
+    public void A_call_for_help_dragged_up_to_the_tip_strip_is_drawn_over_it()
+    {
+        using var game = TestGame.AtHome(Exposed, Storing(("FirstInvading", "1")));
+        MasterControl.Instance.ShowBanner();
+        var countdown = game.Invade().Wait(4).Live<Label>().Single(label => label.FindAbove<Button>()?.Name == "SOS");
+        var grip = new Vector2(Viewport.Size.X * 0.75f, Viewport.Size.Y * 0.6f);
+        game.Drag(grip, grip - new Vector2(0, countdown.ScreenBounds.Y - 6));
+
+        var drawn = HeadlessHost.Drawn().Select(item => item.Widget).ToList();
+        var strip = drawn.FindIndex(widget => widget is Box && widget.FindAbove<AdPanel>() is not null);
+        Assert.InRange(countdown.ScreenBounds.Y, 0, Kit.Margin);
+        Assert.True(strip >= 0 && drawn.IndexOf(countdown) > strip);
+    }
+
+    [Fact]
     public void An_unanswered_attack_loses_the_land_and_a_revenge_wins_it_back_without_a_level()
     {
         using var game = TestGame.AtHome(Exposed);

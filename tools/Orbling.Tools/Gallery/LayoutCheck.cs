@@ -43,6 +43,8 @@ public static partial class LayoutCheck
         {
             if (!Viewport.Bounds.Inflate(2).Contains(button.ScreenBounds)) yield return $"{button} is off the screen";
         }
+
+        foreach (var flaw in LegibilityFlaws()) yield return flaw;
     }
 
     /// <summary>The plate that a text is written on. What floats or scrolls is meant to pass the edge.</summary>

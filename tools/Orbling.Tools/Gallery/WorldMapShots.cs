@@ -11,6 +11,7 @@ internal static class WorldMapShots
         new("map-first-attack", TestGame.Start, game => game.PickCountry("Poland").Wait(2)),
         new("map-hub", TestGame.AtHome, game => game.TapLand("Italy")),
         new("map-hub-busy", InEmpire, Busy),
+        new("map-hub-offers", TestGame.AtHome, _ => Array.ForEach([IAP_Gift.StarterPack, IAP_Gift.SpecialOffer], PackManager.Instance.UnlockPack)),
         new("map-conquest", TestGame.AtHome, game => game.Conquer("Spain").Wait(0.7f)),
         new("map-conquest-boat", TestGame.AtHome, game => game.Conquer("United Kingdom").Wait(3.6f)),
         new("map-invasion", InEmpire, game => game.Invade()),

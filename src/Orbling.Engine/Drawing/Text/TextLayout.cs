@@ -18,6 +18,7 @@ internal sealed class TextLayout : IRasterSource
 
     private readonly TextStyle style;
     private readonly List<Paragraph> paragraphs;
+    private Rect? ink;
 
     private TextLayout(string text, bool plain, TextStyle style, Vector2 box)
     {
@@ -47,6 +48,12 @@ internal sealed class TextLayout : IRasterSource
 
     /// <summary>From 0 for flush left to 1 for flush right.</summary>
     public float Alignment => (int)style.Align / 2f;
+
+    /// <summary>
+    /// Where the letters' ink lies, outlines included, from the top left corner of <see cref="Size"/>. Accents and tall
+    /// letters may reach past the lines.
+    /// </summary>
+    public Rect Ink => ink ??= MeasureInk();
 
     // Laid out and shaped already, a text draws on a worker as safely as art; but a blurred paragraph is read as a
     // fault, so a text waits for a worker only once the frame has spent its time, as a screen opens.
@@ -149,6 +156,59 @@ internal sealed class TextLayout : IRasterSource
 
             top += Height(line) * FontSize;
         }
+    }
+
+    private Rect MeasureInk()
+    {
+        Rect? found = null;
+        var alignment = style.Align == TextAlign.Start && paragraphs[0].RightToLeft ? 1 : Alignment;
+        var top = 0f;
+        foreach (var line in Lines)
+        {
+            var x = (Size.X - Width(line) * FontSize) * alignment;
+            var baseline = top + Height(line) * FontSize * Baseline / LineHeight;
+            foreach (var piece in line)
+            {
+                var scale = FontSize * piece.Span.Scale / Fonts.ShapingSize;
+                if (!piece.IsBlank && PieceInk(piece) is { } own)
+                {
+                    var placed = Rect.Between(new Vector2(x, baseline) + own.Min * scale, new Vector2(x, baseline) + own.Max * scale);
+                    found = found?.Union(placed) ?? placed;
+                }
+
+                x += piece.Advance * FontSize;
+            }
+
+            top += Height(line) * FontSize;
+        }
+
+        return found?.Inflate(style.OutlineWidth * FontSize) ?? default;
+    }
+
+    /// <summary>The ink of one piece at shaping size, from its origin on the baseline.</summary>
+    private static Rect? PieceInk(TextPiece piece)
+    {
+        if (piece.Span.Picture is { } art)
+        {
+            var height = PictureHeight * Fonts.ShapingSize;
+            var top = -0.36f * Fonts.ShapingSize - height / 2;
+            return Rect.Between(new Vector2(0, top), new Vector2(height * art.Bounds.Width / art.Bounds.Height, top + height));
+        }
+
+        var run = piece.Run;
+        if (run.Glyphs.Length == 0) return null;
+        using var font = Fonts.Sized(piece.Face, Fonts.ShapingSize);
+        var bounds = new SKRect[run.Glyphs.Length];
+        font.GetGlyphWidths(run.Glyphs, null, bounds);
+        Rect? found = null;
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            if (bounds[i].IsEmpty) continue;
+            var glyph = Rect.Between(new Vector2(bounds[i].Left + run.Points[i].X, bounds[i].Top + run.Points[i].Y), new Vector2(bounds[i].Right + run.Points[i].X, bounds[i].Bottom + run.Points[i].Y));
+            found = found?.Union(glyph) ?? glyph;
+        }
+
+        return found;
     }
 
     private void DrawGlyphs(SKCanvas canvas, SKPaint paint, TextPiece piece)

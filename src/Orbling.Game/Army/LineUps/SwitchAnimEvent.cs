@@ -3,7 +3,7 @@ namespace Orbling.Game;
 /// <summary>The ten slots as the battle shows them: one row in front and one behind, swapped by a button or a vertical swipe.</summary>
 internal sealed class SwitchAnimEvent : Flex, IDragHandler
 {
-    private const float SwipeLength = 50, SwitchSeconds = 0.3f, BackScale = 0.86f, BackLift = -32, BackAlpha = 0.7f;
+    private const float SwipeLength = 50, SwitchSeconds = 0.3f, BackScale = 0.86f, BackLift = -38, BackAlpha = 0.7f;
 
     private readonly BallSlot[] slots;
     private readonly Widget[] layers;

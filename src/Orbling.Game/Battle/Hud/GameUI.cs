@@ -5,19 +5,12 @@ public sealed class GameUI : Panel<GameUI>
 {
     private const float Edge = Kit.Margin;
 
-    /// <summary>
-    /// In a window this wide (in layout units) the whole lane is in view and the bases stand at its edges, where a column of
-    /// boosters would cover the player's; the top strip, though, has room for the boosters beside pause and speed.
-    /// </summary>
-    private const float RoomForLyingBoosters = 1600;
-
     private const float timeActiveResultPanel = 0.5f, timeActiveResultPanelFail = 2;
 
     private readonly Nameplate nameplate = new();
     private readonly BossWarning bossWarning = new();
     private readonly FocusButton focusPlayer = new(isEnemy: false), focusEnemy = new(isEnemy: true);
     private readonly PuzzleControls? puzzleFace = Launch.Current.Puzzles ? new() : null;
-    private readonly Flex corner = Row(gap: 10).Aligned(Anchor.TopLeft), side = Row(gap: 6);
 
     public SpeedButton Speed { get; } = new();
     public FoodCounter Food { get; } = new();
@@ -104,30 +97,16 @@ public sealed class GameUI : Panel<GameUI>
     protected override Widget Build() =>
         puzzleFace ?? Stack(
             bossWarning,
-            corner.With(Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed).At(Anchor.TopLeft, Edge, Edge),
-            nameplate.At(Anchor.Top, y: Edge),
-            Food.At(Anchor.TopRight, -Edge, Edge),
-            side.With(Boosters, focusPlayer, Spacer(), focusEnemy).FillWidth().High(300).Padded(Edge / 2, 0).At(Anchor.Top, y: 90),
+            Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed, Boosters, Spacer(), nameplate, Spacer(), Food)
+                .Aligned(Anchor.TopLeft).FillWidth().Padded(Edge).At(Anchor.Top),
+            Row(gap: 6, focusPlayer, Spacer(), focusEnemy).FillWidth().High(300).Padded(Edge / 2, 0).At(Anchor.Top, y: 90),
             FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),
             Rows.At(Anchor.Bottom, y: -Edge / 2),
             Skill.At(Anchor.BottomRight, -Edge, -Edge),
             InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96),
             ShowInfoLevel.ForTesters()?.At(Anchor.TopRight, -Edge, 150)).Cover();
 
-    protected override void Update()
-    {
-        HandleButtonFocus();
-        PlaceBoosters();
-    }
-
-    private void PlaceBoosters()
-    {
-        var lying = Viewport.Size.X >= RoomForLyingBoosters;
-        if (puzzleFace is not null || lying == Boosters.Lying) return;
-        (lying ? corner : side).Add(Boosters);
-        if (!lying) Boosters.SiblingIndex = 0;
-        Boosters.Lying = lying;
-    }
+    protected override void Update() => HandleButtonFocus();
 
     private void HandleButtonFocus()
     {

@@ -29,10 +29,11 @@ public sealed partial class TutorialController
     /// <summary>Shows the way to the free doubled claim.</summary>
     public void FirstTimeWin(Widget claimBtn) => Spotlight.Clear().Over(PanelDepth.Page).Hand(claimBtn);
 
+    /// <summary>On the defeat screen, whose banner lies where a lesson usually speaks, so this one speaks from the very top.</summary>
     public void Tut4Step1(Widget upgradeBtn)
     {
         TutUpgradeRevenge.Instance.TagData();
-        BeginStep().Dim().Highlight(upgradeBtn).Hand(upgradeBtn).Say("/Tutorial/NeedUpgrade");
+        BeginStep().Dim().Highlight(upgradeBtn).Hand(upgradeBtn).Say("/Tutorial/NeedUpgrade", inset: Kit.Margin);
     }
 
     public void Tut4Step2(Widget unitBtn1, Widget unitBtn2) =>

@@ -68,10 +68,11 @@ public sealed class Spotlight : Node
     /// The guide speaks, at the top of the window unless told otherwise, and <paramref name="across"/> units to the right of
     /// there. With a follow-up there is a button to go on.
     /// </summary>
-    public Spotlight Say(string textId, Vector2? place = null, Action? onNext = null, float across = 0)
+    /// <param name="inset">How far the speech stands in from the top or bottom edge; less where a screen's title lies under it.</param>
+    public Spotlight Say(string textId, Vector2? place = null, Action? onNext = null, float across = 0, float inset = 110)
     {
         var anchor = place ?? Anchor.Top;
-        var inwards = (Anchor.Center - anchor) * 2 * new Vector2(Kit.Margin * 2, 110);
+        var inwards = (Anchor.Center - anchor) * 2 * new Vector2(Kit.Margin * 2, inset);
         speech.At(anchor, inwards.X + across, inwards.Y).Say(textId, onNext);
         return this;
     }

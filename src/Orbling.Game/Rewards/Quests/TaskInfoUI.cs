@@ -71,7 +71,8 @@ public sealed class TaskInfoUI : Box
     {
         this.Padded(14, 7, 12, 13);
         return Column(gap: 2,
-            description.Sized(282, 26),
+            // The right end is left free for the handle that folds the card away.
+            description.Sized(282, 26).Padded(0, 0, 34, 0),
             Row(gap: 8,
                 Column(gap: 3, fillBar.Sized(144, 23), Row(gap: 8, reward1, reward2).High(26)),
                 Buttons(goWidth: 74, height: 48)));

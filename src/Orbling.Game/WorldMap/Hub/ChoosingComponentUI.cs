@@ -77,7 +77,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
             playerCard.At(Anchor.TopLeft),
             new WorldShareBar().At(Anchor.Top, -40, 14),
             Row(gap: 10, Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem), Kit.IconButton(Tone.Blue, "icons/settings", GoToSetting).Named("Settings")).At(Anchor.TopRight),
-            Column(gap: 16, Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen), new DailyBtn(), new SpinBtn()).At(Anchor.TopLeft, 4, 132),
+            Column(gap: 24, Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen), new DailyBtn(), new SpinBtn()).At(Anchor.TopLeft, 4, 128),
             dealPC.At(Anchor.TopRight, -108, 84),
             Column(gap: 16, new TaxButton(OpenLogHistory), new ShieldButton(OnOpenShieldBtn)).At(Anchor.TopRight, -4, 84),
             Column(gap: 8, ZoomButton.In(), ZoomButton.Out()).At(Anchor.BottomRight, y: -210),

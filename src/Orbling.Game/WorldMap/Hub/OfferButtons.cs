@@ -9,7 +9,7 @@ public sealed class OfferButtons : Flex
     public OfferButtons() : base(vertical: false, gap: 24) =>
         this.With(
             starter = Tile(IAP_Gift.StarterPack, Tone.Gold, "rewards/starter-pack", counter1),
-            special = Tile(IAP_Gift.SpecialOffer, Tone.Gold, "icons/gift", counter2),
+            special = Tile(IAP_Gift.SpecialOffer, Tone.Gold, "icons/gift", counter2, width: 140),
             subscription = Tile(IAP_Gift.Subscription, Tone.Violet, "icons/crown", Kit.SmallCaption("/Home/Vip")),
             noAdsBtn = Tile(IAP_Gift.NoAds, Tone.Violet, "rewards/no-ads", Kit.SmallCaption("/Home/NoAds")));
 
@@ -25,10 +25,11 @@ public sealed class OfferButtons : Flex
 
     protected override void Update() => Refresh();
 
-    private static Button Tile(IAP_Gift offer, Tone tone, Picture picture, Label label) =>
+    /// <param name="width">Wider than the hub's other tiles, for names such as "No ads" in every language; the special offer's counter names the days that are left, so its tile is wider still.</param>
+    private static Button Tile(IAP_Gift offer, Tone tone, Picture picture, Label label, float width = 100) =>
         Kit.TileButton(tone, new Image(picture).With(Motion.Rock(4, 2.2f)), label, () =>
         {
             GiftPopupUI.Instance.Setup(offer);
             ChoosingComponentUI.Instance.ShowPopup();
-        }).Named($"{offer}");
+        }, width).Named($"{offer}");
 }

@@ -17,7 +17,7 @@ public sealed class InvadingOnMap : Node
     {
         countdown = Kit.Plate(Tone.Red, countdownText.Sized(120, 44)).Padded(14, 0, 14, 6).Beside(Anchor.Bottom);
         Order = OverTheBalls;
-        button = Add(new WorldCanvas()).Add(Kit.Clickable(skeletonAnimation.Sized(210), OnTap).Named("SOS").With(countdown, forTut));
+        button = Add(new WorldCanvas().OnLayer(SortingLayer.UI, TipStrip.WorldControls)).Add(Kit.Clickable(skeletonAnimation.Sized(210), OnTap).Named("SOS").With(countdown, forTut));
     }
 
     public OccupiedArea occupiedArea { get; private set; } = null!;

@@ -1,7 +1,8 @@
 namespace Orbling.Game;
 
 /// <summary>
-/// The boosters: standing, three at a time in a column, with an arrow when there are more below; lying, all side by side.
+/// The boosters, three at a time in a row along the top, with an arrow when there are more to the right. The top strip is
+/// the one place that a base's health never passes through, whatever the view.
 /// </summary>
 public sealed class BoosterBar : Widget
 {
@@ -9,31 +10,16 @@ public sealed class BoosterBar : Widget
     private const float Pitch = 100;
 
     private readonly BoosterButton[] buttons = [.. Enum.GetValues<Booster>().Select(booster => new BoosterButton(booster))];
-    private readonly Image arrow = Kit.Icon("icons/arrow-down", 36).With(Motion.Pulse(0.1f, 0.8f));
-    private readonly Widget[] slots;
-    private readonly Flex column = Column(gap: 0), row = Row(gap: 0);
+    private readonly Image arrow = Kit.Icon("icons/arrow-right", 36).With(Motion.Pulse(0.1f, 0.8f));
     private readonly ScrollView scrollRect;
 
     public BoosterBar()
     {
-        slots = [.. buttons.Select(button => Stack(button).Sized(Pitch))];
-        scrollRect = new ScrollView(Axes.Vertical, column.With(slots)) { PageSize = Pitch };
-        this.With(scrollRect.Sized(Pitch, Visible * Pitch), arrow.Beside(Anchor.Bottom), row.Hidden());
+        scrollRect = new ScrollView(Axes.Horizontal, Row(gap: 0, buttons.Select(button => Stack(button).Sized(Pitch)))) { PageSize = Pitch };
+        this.With(scrollRect.Sized(Visible * Pitch, Pitch), arrow.Beside(Anchor.Right, x: -6));
     }
 
     public BoosterButton this[Booster booster] => buttons[(int)booster];
-
-    public bool Lying
-    {
-        get => row.IsActive;
-        set
-        {
-            if (value == Lying) return;
-            foreach (var slot in slots) (value ? row : column).Add(slot);
-            (row.IsActive, scrollRect.IsActive) = (value, !value);
-            scrollRect.Offset = default;
-        }
-    }
 
     public void SetUp()
     {
@@ -48,9 +34,9 @@ public sealed class BoosterBar : Widget
     /// <summary>Brings a booster into view and keeps it there until scrolling is allowed again.</summary>
     public void HoldOn(Booster booster)
     {
-        scrollRect.Offset = new Vector2(0, Math.Max((int)booster + 1 - Visible, 0) * Pitch);
+        scrollRect.Offset = new Vector2(Math.Max((int)booster + 1 - Visible, 0) * Pitch, 0);
         SetScroll(false);
     }
 
-    protected override void Update() => arrow.IsActive = !Lying && BoosterManager.Instance.OffersImmunity && scrollRect.Offset.Y < Pitch / 2;
+    protected override void Update() => arrow.IsActive = BoosterManager.Instance.OffersImmunity && scrollRect.Offset.X < Pitch / 2;
 }

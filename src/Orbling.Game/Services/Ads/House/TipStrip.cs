@@ -1,14 +1,26 @@
 namespace Orbling.Game;
 
-/// <summary>The house banner: one line of advice after a bulb in the window's top margin, behind every screen.</summary>
+/// <summary>
+/// The house banner: one line of advice after a bulb in the window's top margin, behind every screen and behind the
+/// controls that lie in the world, such as a call for help on the map.
+/// </summary>
 public sealed class TipStrip : Canvas
 {
+    /// <summary>Under the strip and the screens, over the world: for controls in the world that the strip must not hide.</summary>
+    public const int WorldControls = -1;
+
     private const float SecondsPerTip = 20;
+
+    /// <summary>
+    /// The line sits low enough that the tallest letters of any script clear the window's edge; descenders may dip below
+    /// the strip, into the margin that no screen puts a control in.
+    /// </summary>
+    private const float LineDrop = 3;
 
     private readonly Label line = Kit.SmallCaption().Tweak(label => label.Style = label.Style with { Size = 16 });
 
-    public TipStrip() : base(SortingLayer.UI, order: -1) =>
-        Add(Row(gap: 6, Kit.Icon("icons/hint", 17).With(Motion.Pulse(0.08f)), line.High(Kit.Margin)).At(Anchor.Top));
+    public TipStrip() : base(SortingLayer.UI, order: WorldControls - 1) =>
+        Add(Row(gap: 6, Kit.Icon("icons/hint", 17).With(Motion.Pulse(0.08f)), line.High(Kit.Margin)).At(Anchor.Top, y: LineDrop));
 
     protected override void OnEnable() => Run(Rotate());
 
