@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orbling.Tests.BattleScreens;
 
 public sealed class ResultTests
@@ -74,6 +76,40 @@ public sealed class ResultTests
 
         var earned = won ? BattleExperience.OfWin(GameManager.Instance.baseExp, seconds, false, false) : BattleExperience.OfLoss(seconds, false);
         Assert.Equal((coins + times * prize, exp + earned.Granted), (CoinManager.Instance.currentCoin, PlayerProgress.Exp));
+    }
+
+    // The popup of a level gained opens between the prizes and the doubled claim and asks for ads of its own; one that it
+    // asked for and the player closed early must not take the reward of the claim that follows.
+    [Theory]
+    [InlineData(5, "Close")]
+    [InlineData(5, "DoubleReward WatchAd")]
+    [InlineData(5, "DoubleReward CloseAd Close")]
+    [InlineData(6, "UnlockWithAd WatchAd")]
+    [InlineData(6, "UnlockWithAd CloseAd Close")]
+    [InlineData(6, "UnlockWithCoin")]
+    public void After_a_level_up_a_watched_ad_pays_the_claim_twice_however_the_popup_was_left(int playerLevel, string levelUpMoves)
+    {
+        using var game = TestGame.InBattle(new HomeProfile { PlayerLevel = playerLevel }, new GameSetup
+        {
+            Profile = () => Prefs.SetInt("PlayerExp", PlayerLevelData.Table[playerLevel].expNeed - 1),
+        });
+        GameManager.Instance.botController.tower.DieNow();
+        game.WaitFor<ResultPanel>().DismissAd().WaitFor<LevelUpUI>();
+        var prize = int.Parse(ResultPanel.Instance.FindAll<Label>().First(label => label.Text.StartsWith('+')).Text, CultureInfo.InvariantCulture);
+        foreach (var move in levelUpMoves.Split(' '))
+        {
+            _ = move switch
+            {
+                "WatchAd" => game.WatchAd(),
+                "CloseAd" => game.CloseAd(),
+                _ => game.Tap(move),
+            };
+        }
+
+        game.WaitUntil(() => !LevelUpUI.Instance.IsLive && !PreviewNewBallUI.Instance.IsLive);
+        var coins = CoinManager.Instance.currentCoin;
+        game.Tap("Claim").WatchAd().WaitFor<ChoosingComponentUI>();
+        Assert.Equal(prize, CoinManager.Instance.currentCoin - coins);
     }
 
     [Fact]
