@@ -12,6 +12,9 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const string IconArt = "icons/window";
 
+    /// <summary>What most window managers draw around a window. Its own frame is known once it is up.</summary>
+    private static readonly Frame LikelyFrame = new(4, 32, 4, 4);
+
     private readonly string placementFile;
     private readonly IScreen screen;
     private readonly WindowFit shape;
@@ -37,13 +40,14 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new PlatformException("There is no display to open a window on");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy") throw new IOException("There is no display to open a window on.");
 
-        // The frame is known only once the window is up, so the first guess leaves it out and the window is fitted again.
-        first = shape.Place(UsableArea(SDL_GetPrimaryDisplay()), default, remembered?.Size);
+        // A window that comes up larger than the room for it is dealt with by the window manager as it sees fit, which
+        // may be with its title bar off screen. So it comes up inside a likely frame, and is fitted to its real one.
+        first = shape.Place(UsableArea(SDL_GetPrimaryDisplay()), LikelyFrame, remembered?.Size);
         placement = new Placement(first.Width, first.Height, remembered?.FullScreen ?? false);
         screen = (IScreen?)GlScreen.TryOpen(Open) ?? new CpuScreen(Open(0));
         if (Handle is null) throw new PlatformException("The window could not be opened");
         log.LogInformation("Drawing with {Screen}", screen is GlScreen ? "OpenGL" : "the processor");
-        FitToDisplay(stayingPut: false);
+        FitToDisplay(remembered?.Size ?? (first.Width, first.Height), stayingPut: false);
         SDL_SetWindowFullscreen(Handle, placement.FullScreen);
     }
 
@@ -85,7 +89,7 @@ internal sealed unsafe class GameWindow : IDisposable
                     OnKey(e.key, stage.Input);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
-                    FitToDisplay(stayingPut: true);
+                    FitToDisplay(null, stayingPut: true);
                     break;
             }
         }
@@ -125,7 +129,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// Keeps the whole window on its display, so that no control is out of reach. A window that still fits stays as it
     /// is, where the player put it; full screen covers the display anyway.
     /// </summary>
-    private void FitToDisplay(bool stayingPut)
+    /// <param name="wanted">The size to fit; by default the window's own.</param>
+    private void FitToDisplay((int Width, int Height)? wanted, bool stayingPut)
     {
         if (placement.FullScreen) return;
         int x, y, width, height, top, left, bottom, right;
@@ -133,7 +138,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right)) top = left = bottom = right = 0;
 
         var usable = UsableArea(SDL_GetDisplayForWindow(Handle));
-        var fit = shape.Place(usable, new Frame(left, top, right, bottom), (width, height), stayingPut ? (x, y) : null);
+        var fit = shape.Place(usable, new Frame(left, top, right, bottom), wanted ?? (width, height), stayingPut ? (x, y) : null);
         if (fit == new Bounds(x, y, width, height) && stayingPut) return;
         log.LogInformation("The window is {Width}×{Height} at {X}, {Y} in a usable area of {Room}", fit.Width, fit.Height, fit.X, fit.Y, $"{usable.Width}×{usable.Height}");
         SDL_SetWindowMinimumSize(Handle, Math.Min(smallest.Width, fit.Width), Math.Min(smallest.Height, fit.Height));

@@ -11,14 +11,16 @@ internal readonly record struct Frame(int Left, int Top, int Right, int Bottom);
 /// frame and all; otherwise it takes the game's own shape, as large as fits, and is centred. A first window takes a
 /// share of the area, so that it plainly is a window.
 /// </summary>
-internal sealed record WindowFit(int ShapeWidth, int ShapeHeight)
+/// <param name="FirstShare">The share of the usable area's width and height that a first window may take.</param>
+internal sealed record WindowFit(int ShapeWidth, int ShapeHeight, double FirstShare)
 {
-    private const double FirstShare = 0.8;
+    public static WindowFit Landscape { get; } = new(16, 9, 0.75);
 
-    public static WindowFit Landscape { get; } = new(16, 9);
-
-    /// <summary>The puzzle game stands upright, as it was laid out for a phone held that way.</summary>
-    public static WindowFit Portrait { get; } = new(9, 16);
+    /// <summary>
+    /// The puzzle game stands upright, as it was laid out for a phone held that way. On a wide display that leaves most
+    /// of it free, so the window may take more of the height.
+    /// </summary>
+    public static WindowFit Portrait { get; } = new(9, 16, 0.9);
 
     /// <param name="usable">The display's usable area: its bounds less the desktop's panels.</param>
     /// <param name="frame">The frame around the window, where the window manager has told it.</param>

@@ -12,10 +12,10 @@ public sealed class WindowFitTests
     public static TheoryData<string, int[], bool, int[]?, int[]> Starts => new()
     {
         // A first start takes a share of the display in the game's shape.
-        { "war, fresh, 4:3", [0, 0, 1024, 768], NoFrame, null, [102, 154, 819, 460] },
-        { "war, fresh, wide laptop", [0, 0, 1366, 768], NoFrame, null, [137, 77, 1091, 614] },
-        { "war, fresh, tiny display", [0, 0, 600, 400], NoFrame, null, [60, 65, 480, 270] },
-        { "puzzles, fresh", [0, 0, 1280, 720], NoFrame, null, [478, 72, 324, 576] },
+        { "war, fresh, 4:3", [0, 0, 1024, 768], NoFrame, null, [128, 168, 768, 432] },
+        { "war, fresh, wide laptop", [0, 0, 1366, 768], NoFrame, null, [171, 96, 1024, 576] },
+        { "war, fresh, tiny display", [0, 0, 600, 400], NoFrame, null, [75, 73, 450, 253] },
+        { "puzzles, fresh", [0, 0, 1280, 720], NoFrame, null, [458, 36, 364, 648] },
 
         // A remembered size is kept, centred, while it fits with its frame...
         { "war, remembered, fits", [0, 0, 1920, 1080], TitleBar, [1280, 720], [320, 188, 1280, 720] },
