@@ -127,12 +127,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Keeps the whole window on its display, so that no control is out of reach. A window that still fits stays as it
-    /// is, where the player put it; full screen covers the display anyway.
+    /// is, where the player put it. Full screen covers the display anyway, and leaves it for the size fitted before.
     /// </summary>
     /// <param name="wanted">The size to fit; by default the window's own.</param>
     private void FitToDisplay((int Width, int Height)? wanted, bool stayingPut)
     {
-        if (placement.FullScreen) return;
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0) return;
         int x, y, width, height, top, left, bottom, right;
         if (!SDL_GetWindowPosition(Handle, &x, &y) || !SDL_GetWindowSize(Handle, &width, &height)) return;
         if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right)) top = left = bottom = right = 0;

@@ -53,5 +53,27 @@ public sealed class WindowFitTests
         Assert.Equal(new Bounds(1920, 0, 1365, 768), WindowFit.Landscape.Place(laptop, default, (1880, 1040), (1800, -20)));
     }
 
+    [Fact]
+    public void A_window_from_a_larger_display_fits_a_small_one_and_full_screen_comes_back_and_goes()
+    {
+        using var screen = new VirtualDisplay("1024x768", managed: true);
+        File.WriteAllText(Path.Combine(screen.DataFolder, "window.json"), """{"Width":1880,"Height":1040,"FullScreen":false}""");
+        var game = screen.StartGame();
+        var fitted = VirtualDisplay.Until(screen.Geometry, window => window.Width > 1000 && Math.Abs(window.Width * 9 - window.Height * 16) < 16 * 2);
+        Assert.True(fitted is { X: >= 0, Y: >= 0 } && fitted.X + fitted.Width <= 1024 && fitted.Y + fitted.Height <= 768, $"{fitted}");
+
+        screen.Press("F11");
+        VirtualDisplay.Until(screen.Geometry, window => window == (0, 0, 1024, 768));
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Equal($$"""{"Width":{{fitted.Width}},"Height":{{fitted.Height}},"FullScreen":true}""", screen.Read("window.json"));
+
+        game = screen.StartGame();
+        VirtualDisplay.Until(screen.Geometry, window => window == (0, 0, 1024, 768));
+        screen.Press("F11");
+        VirtualDisplay.Until(screen.Geometry, window => window.Width == fitted.Width && window.Height == fitted.Height);
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Contains("\"FullScreen\":false", screen.Read("window.json"));
+    }
+
     private static Bounds Box(int[] xywh) => new(xywh[0], xywh[1], xywh[2], xywh[3]);
 }
