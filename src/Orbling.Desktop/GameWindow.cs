@@ -144,6 +144,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, Math.Min(smallest.Width, fit.Width), Math.Min(smallest.Height, fit.Height));
         SDL_SetWindowSize(Handle, fit.Width, fit.Height);
         SDL_SetWindowPosition(Handle, fit.X, fit.Y);
+        placement = placement with { Width = fit.Width, Height = fit.Height };
     }
 
     /// <summary>The display's area less its panels; where the system cannot tell, the size that the game was laid out for.</summary>
