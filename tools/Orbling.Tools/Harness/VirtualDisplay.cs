@@ -42,7 +42,10 @@ public sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
-    /// <summary>Where the game's window is and how large, not counting its frame.</summary>
+    /// <summary>
+    /// The size of the game's window, not counting its frame, and its place. Under a window manager the place is off by
+    /// about the frame's left and top edges, to the right and below.
+    /// </summary>
     public (int X, int Y, int Width, int Height) Geometry()
     {
         var said = XDoTool("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
