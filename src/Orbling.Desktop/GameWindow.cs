@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
@@ -11,9 +12,16 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const string IconArt = "icons/window";
 
+    /// <summary>What most window managers draw around a window. Its own frame is known once it is up.</summary>
+    private static readonly Frame LikelyFrame = new(4, 32, 4, 4);
+
     private readonly string placementFile;
     private readonly IScreen screen;
+    private readonly WindowFit shape;
+    private readonly (int Width, int Height) smallest;
+    private readonly ILogger log;
     private Placement placement;
+    private Bounds first;
     private bool isTyping;
 
     // Parsing the first drawing takes a moment, which the window need not wait for.
@@ -23,17 +31,23 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         NativeHeap.ReturnLargeBlocks();
         this.placementFile = placementFile;
-        placement = Placement.Load(placementFile) ?? (portrait ? new Placement(495, 880) : new Placement(1280, 720));
+        this.log = log;
+        (shape, smallest) = portrait ? (WindowFit.Portrait, (270, 480)) : (WindowFit.Landscape, (640, 360));
+        var remembered = Placement.Load(placementFile);
 
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new PlatformException("There is no display to open a window on");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy") throw new IOException("There is no display to open a window on.");
 
+        // A window that comes up larger than the room for it is dealt with by the window manager as it sees fit, which
+        // may be with its title bar off screen. So it comes up inside a likely frame, and is fitted to its real one.
+        first = shape.Place(UsableArea(SDL_GetPrimaryDisplay()), LikelyFrame, remembered?.Size);
+        placement = new Placement(first.Width, first.Height, remembered?.FullScreen ?? false);
         screen = (IScreen?)GlScreen.TryOpen(Open) ?? new CpuScreen(Open(0));
         if (Handle is null) throw new PlatformException("The window could not be opened");
         log.LogInformation("Drawing with {Screen}", screen is GlScreen ? "OpenGL" : "the processor");
-        SDL_SetWindowMinimumSize(Handle, portrait ? 270 : 640, portrait ? 480 : 360);
+        FitToDisplay(remembered?.Size ?? (first.Width, first.Height), stayingPut: false);
         SDL_SetWindowFullscreen(Handle, placement.FullScreen);
     }
 
@@ -74,6 +88,9 @@ internal sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_KEY_DOWN:
                     OnKey(e.key, stage.Input);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                    FitToDisplay(null, stayingPut: true);
+                    break;
             }
         }
 
@@ -97,8 +114,50 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private nint Open(SDL_WindowFlags flags) => (nint)SDL_CreateWindow(
-        "Orbling", placement.Width, placement.Height, flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    private nint Open(SDL_WindowFlags flags)
+    {
+        const SDL_WindowFlags Always = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow("Orbling", first.Width, first.Height, flags | Always);
+        if (window is null) return 0;
+        SDL_SetWindowMinimumSize(window, Math.Min(smallest.Width, first.Width), Math.Min(smallest.Height, first.Height));
+        SDL_SetWindowPosition(window, first.X, first.Y);
+        SDL_ShowWindow(window);
+        return (nint)window;
+    }
+
+    /// <summary>
+    /// Keeps the whole window on its display, so that no control is out of reach. A window that still fits stays as it
+    /// is, where the player put it. Full screen covers the display anyway, and leaves it for the size fitted before.
+    /// </summary>
+    /// <param name="wanted">The size to fit; by default the window's own.</param>
+    private void FitToDisplay((int Width, int Height)? wanted, bool stayingPut)
+    {
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0) return;
+        int x, y, width, height, top, left, bottom, right;
+        if (!SDL_GetWindowPosition(Handle, &x, &y) || !SDL_GetWindowSize(Handle, &width, &height)) return;
+        if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right)) top = left = bottom = right = 0;
+
+        var usable = UsableArea(SDL_GetDisplayForWindow(Handle));
+        var fit = shape.Place(usable, new Frame(left, top, right, bottom), wanted ?? (width, height), stayingPut ? (x, y) : null);
+        if (fit == new Bounds(x, y, width, height) && stayingPut) return;
+        log.LogInformation("The window is {Width}×{Height} at {X}, {Y} in a usable area of {Room}", fit.Width, fit.Height, fit.X, fit.Y, $"{usable.Width}×{usable.Height}");
+        SDL_SetWindowMinimumSize(Handle, Math.Min(smallest.Width, fit.Width), Math.Min(smallest.Height, fit.Height));
+        SDL_SetWindowSize(Handle, fit.Width, fit.Height);
+        SDL_SetWindowPosition(Handle, fit.X, fit.Y);
+        placement = placement with { Width = fit.Width, Height = fit.Height };
+    }
+
+    /// <summary>The display's area less its panels; where the system cannot tell, the size that the game was laid out for.</summary>
+    private static Bounds UsableArea(SDL_DisplayID display)
+    {
+        SDL_Rect area;
+        if (display != 0 && (SDL_GetDisplayUsableBounds(display, &area) || SDL_GetDisplayBounds(display, &area)) && area.w > 0 && area.h > 0)
+        {
+            return new Bounds(area.x, area.y, area.w, area.h);
+        }
+
+        return new Bounds(0, 0, 1280, 720);
+    }
 
     private (int Width, int Height) PixelSize()
     {
@@ -143,6 +202,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private sealed record Placement(int Width, int Height, bool FullScreen = false)
     {
+        [JsonIgnore]
+        public (int Width, int Height) Size => (Width, Height);
+
         public static Placement? Load(string file)
         {
             try

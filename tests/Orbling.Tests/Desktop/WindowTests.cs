@@ -23,11 +23,11 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_country_picked_by_mouse_goes_to_battle_and_is_in_the_save_after_closing()
     {
-        var (mexico, letsGo, attack) = PlacesOfTheFirstClicks();
         var game = screen.Start("env", "LC_ALL=en_US.UTF-8", "LANGUAGE=en", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder);
 
         // The tax clock in the save is the game's own time, however slow the machine is.
         VirtualDisplay.Until(() => screen.Saved("TotalTimeCount").Float, seconds => seconds > 3);
+        var (mexico, letsGo, attack) = PlacesOfTheFirstClicks(screen.Geometry());
         screen.Click(mexico);
         screen.Click(letsGo);
         VirtualDisplay.Until(() => screen.Saved("DoneChoosingCountry").Int, done => done == 1);
@@ -84,15 +84,15 @@ public sealed class WindowTests : IDisposable
         for (var i = 0; i < 2; i++) killer.PlayAndKill();
     }
 
-    /// <summary>A windowless game of the same size tells where the controls are.</summary>
-    private static (Vector2 Mexico, Vector2 LetsGo, Vector2 Attack) PlacesOfTheFirstClicks()
+    /// <summary>A windowless game of the same size tells where the controls are, in pixels.</summary>
+    private static (Vector2 Mexico, Vector2 LetsGo, Vector2 Attack) PlacesOfTheFirstClicks((int X, int Y, int Width, int Height) window)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(new GameSetup { Width = window.Width, Height = window.Height });
         var (mexico, letsGo) = (PlaceOf("Mexico"), PlaceOf("LetsGo"));
         game.PickCountry("Mexico");
         return (mexico, letsGo, PlaceOf("Attack"));
 
-        Vector2 PlaceOf(string name) => game.Live<Button>().Single(button => button.Name == name).ScreenBounds.Center;
+        Vector2 PlaceOf(string name) => game.Live<Button>().Single(button => button.Name == name).ScreenBounds.Center * game.Stage.Viewport.Density;
     }
 
     private static string Complaint(System.Diagnostics.Process game)

@@ -34,6 +34,8 @@ internal static class BenchCommand
         var folder = Directory.CreateTempSubdirectory("orbling-bench-");
         try
         {
+            // Measured at the size that the game is laid out for, rather than at the share of this display that a first window takes.
+            File.WriteAllText(Path.Combine(folder.FullName, "window.json"), """{"Width":1280,"Height":720}""");
             return subject switch
             {
                 Subject.Frames => FrameBench.Run(folder.FullName),

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Orbling.Tools;
 
@@ -10,8 +11,20 @@ public sealed class VirtualDisplay : IDisposable
     private readonly List<Process> started = [];
     private readonly string display = "";
 
-    public VirtualDisplay() =>
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp", "-noreset").StandardOutput.ReadLine();
+    /// <param name="size">The display's width and height, such as "1024x768".</param>
+    /// <param name="managed">Whether a window manager frames the windows and answers their requests, as for full screen.</param>
+    public VirtualDisplay(string size = "1280x800", bool managed = false)
+    {
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{size}x24", "-nolisten", "tcp", "-noreset").StandardOutput.ReadLine();
+        if (!managed) return;
+
+        // The window manager runs its start-up command once it manages the display.
+        var manager = Start("openbox", "--startup", "echo managing");
+        while (manager.StandardOutput.ReadLine() is var line && line != "managing")
+        {
+            if (line is null) throw new InvalidOperationException($"The window manager did not start: {manager.StandardError.ReadToEnd()}");
+        }
+    }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("orbling-").FullName;
 
@@ -27,6 +40,23 @@ public sealed class VirtualDisplay : IDisposable
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();
+    }
+
+    /// <summary>
+    /// The size of the game's window, not counting its frame, and its place. Under a window manager the place is off by
+    /// about the frame's left and top edges, to the right and below.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var said = XDoTool("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (said["X"], said["Y"], said["WIDTH"], said["HEIGHT"]);
+    }
+
+    /// <summary>Presses a key in the game's window, as a person would.</summary>
+    public void Press(string key)
+    {
+        XDoTool("windowfocus", "--sync", Window);
+        XDoTool("key", key);
     }
 
     public void Click(Vector2 at) => XDoTool("mousemove", "--window", Window, $"{(int)at.X}", $"{(int)at.Y}", "click", "1");

@@ -23,6 +23,9 @@ public sealed class Killer
         using var game = TestGame.AtHome(new HomeProfile { Level = 12, PlayerLevel = 9 }, setup);
         controls = [.. Target.Controls().Where(control => control.Node!.Name != "Settings").Select(control => control.Point)];
         game.Restart();
+
+        // The controls were found in a game of this size, where the first window would be smaller.
+        File.WriteAllText(Path.Combine(screen.DataFolder, "window.json"), """{"Width":1280,"Height":720}""");
     }
 
     private string SavePath => Path.Combine(screen.DataFolder, "save.json");
