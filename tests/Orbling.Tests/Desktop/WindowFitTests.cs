@@ -59,7 +59,7 @@ public sealed class WindowFitTests
         using var screen = new VirtualDisplay("1024x768", managed: true);
         File.WriteAllText(Path.Combine(screen.DataFolder, "window.json"), """{"Width":1880,"Height":1040,"FullScreen":false}""");
         var game = screen.StartGame();
-        var fitted = VirtualDisplay.Until(screen.Geometry, window => window.Width > 1000 && Math.Abs(window.Width * 9 - window.Height * 16) < 16 * 2);
+        var fitted = VirtualDisplay.Settled(screen.Geometry, window => window.Width > 1000 && Math.Abs(window.Width * 9 - window.Height * 16) < 16 * 2);
         Assert.True(fitted is { X: >= 0, Y: >= 0 } && fitted.X + fitted.Width <= 1024 && fitted.Y + fitted.Height <= 768, $"{fitted}");
 
         screen.Press("F11");

@@ -92,6 +92,19 @@ public sealed class VirtualDisplay : IDisposable
         throw new TimeoutException($"Still seeing: {look()}");
     }
 
+    /// <summary>Waits for something to be there and to stay as it is for a second, as a window does once it is fitted.</summary>
+    public static T Settled<T>(Func<T> look, Func<T, bool> isThere)
+    {
+        var (seen, since) = (Until(look, isThere), Stopwatch.StartNew());
+        while (since.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            Thread.Sleep(200);
+            if (Until(look, isThere) is var now && !EqualityComparer<T>.Default.Equals(now, seen)) (seen, since) = (now, Stopwatch.StartNew());
+        }
+
+        return seen;
+    }
+
     public Process Start(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
