@@ -11,10 +11,14 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const string IconArt = "icons/window";
 
+    /// <summary>Every ten seconds of frames, what was let go in them goes back to the system.</summary>
+    private const int FramesBetweenTrims = 600;
+
     private readonly string placementFile;
     private readonly IScreen screen;
     private Placement placement;
     private bool isTyping;
+    private long frames;
 
     // Parsing the first drawing takes a moment, which the window need not wait for.
     private Task? iconReady = Task.Run(() => Art.Load(IconArt).Prepare());
@@ -84,6 +88,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = PixelSize();
         screen.Present(width, height, draw);
+        if (++frames % FramesBetweenTrims == 0) NativeHeap.GiveBackFreePagesAside();
     }
 
     /// <summary>Shows the last frame at once rather than when the next one is drawn.</summary>
