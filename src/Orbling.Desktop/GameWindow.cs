@@ -12,6 +12,9 @@ internal sealed unsafe class GameWindow : IDisposable
 {
     private const string IconArt = "icons/window";
 
+    /// <summary>Every ten seconds of frames, what was let go in them goes back to the system.</summary>
+    private const int FramesBetweenTrims = 600;
+
     /// <summary>What most window managers draw around a window. Its own frame is known once it is up.</summary>
     private static readonly Frame LikelyFrame = new(4, 32, 4, 4);
 
@@ -23,6 +26,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private Placement placement;
     private Bounds first;
     private bool isTyping;
+    private long frames;
 
     // Parsing the first drawing takes a moment, which the window need not wait for.
     private Task? iconReady = Task.Run(() => Art.Load(IconArt).Prepare());
@@ -101,6 +105,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         var (width, height) = PixelSize();
         screen.Present(width, height, draw);
+        if (++frames % FramesBetweenTrims == 0) NativeHeap.GiveBackFreePagesAside();
     }
 
     /// <summary>Shows the last frame at once rather than when the next one is drawn.</summary>

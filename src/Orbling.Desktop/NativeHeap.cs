@@ -10,6 +10,8 @@ internal static partial class NativeHeap
     /// <summary>Blocks from this size up are mapped one by one, and so go back to the system as soon as they are freed.</summary>
     private const int OwnMappingFrom = 256 << 10;
 
+    private static Task? trimming;
+
     /// <summary>
     /// Left alone, glibc raises the size from which it maps a block of its own to that of each such block freed, up to
     /// 32 MB. After the first pictures are let go, every rasterised picture and texture then comes from the shared heap,
@@ -43,6 +45,17 @@ internal static partial class NativeHeap
         {
             // Another C library keeps its memory its own way.
         }
+    }
+
+    /// <summary>
+    /// Does the same on a worker, unless it is still at it from the last time. Pictures and textures that go unseen are
+    /// let go in the middle of play too, and their pages stay with the C library until it is asked. A trim holds each
+    /// part of the heap for a millisecond or two, so it is done only now and then.
+    /// </summary>
+    public static void GiveBackFreePagesAside()
+    {
+        if (trimming is { IsCompleted: false }) return;
+        trimming = Task.Run(GiveBackFreePages);
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

@@ -26,11 +26,20 @@ internal sealed unsafe class GlScreen(nint window, nint gl, GRContext context) :
     private const uint Rgba8 = 0x8058;
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// Skia keeps a texture for every image that it has drawn, and where OpenGL runs in software each is a copy in the
+    /// process's own memory. One unused for this long is let go: sending it again, should it be seen again, is a copy.
+    /// </summary>
+    private const long UnusedMilliseconds = 5000;
+
+    private const int PurgeInterval = 60;
+
     private readonly delegate* unmanaged<void> flushGl = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private Action? send;
     private bool waitingToGoUp;
+    private long frames;
 
     public nint Window => window;
 
@@ -71,6 +80,7 @@ internal sealed unsafe class GlScreen(nint window, nint gl, GRContext context) :
         draw(surface.Canvas, send);
         Send();
         waitingToGoUp = true;
+        if (++frames % PurgeInterval == 0) context.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     /// <summary>Hands Skia's work so far to OpenGL and has it started on at once, after the frame before has gone up.</summary>

@@ -18,10 +18,14 @@ public class TiledDrawing(Coat[] coats, params Coat[] undercoats) : Node
     private static readonly TaskFactory Background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
 
     private readonly Dictionary<Tile, Entry> tiles = [];
+    private (Rect View, List<Tile> Sources) lastDrawn = (default, []);
     private long frame;
 
     /// <summary>For a drawing that is cheap: every tile is rasterised in the frame that shows it.</summary>
     public bool IsPrompt { get; init; }
+
+    /// <summary>The tiles held, ready or under way.</summary>
+    internal int TileCount => tiles.Count;
 
     /// <summary>Recolours an undercoat. The change shows in the very next frame.</summary>
     public void Recolor(int index, Color color)
@@ -43,6 +47,7 @@ public class TiledDrawing(Coat[] coats, params Coat[] undercoats) : Node
 
         var patches = shown.SelectMany(tile => waits || IsReady(tile) ? [tile] : StandIns(tile), (place, source) => (place, source)).ToList();
         var sources = patches.Select(patch => patch.source).Distinct().ToList();
+        lastDrawn = (view, sources);
         Complete(sources);
         Refresh(sources);
         foreach (var (place, source) in patches)
@@ -56,6 +61,12 @@ public class TiledDrawing(Coat[] coats, params Coat[] undercoats) : Node
     }
 
     protected override void OnDestroy() => Forget(tiles.Keys);
+
+    /// <summary>
+    /// Out of sight, only the tiles of the last view are kept, with the overview's beneath them, so that the drawing
+    /// comes back as it went; the spares that panning gathered hold tens of megabytes that no screen shows.
+    /// </summary>
+    protected override void OnDisable() => Forget(tiles.Keys.Except([.. lastDrawn.Sources, .. Tile.Covering(lastDrawn.View, Overview)]));
 
     private bool IsPainted(Tile tile) => coats.Any(coat => coat.MayTouch(tile.Painted));
 
