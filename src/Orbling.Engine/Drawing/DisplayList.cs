@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orbling.Engine;
 
 /// <summary>A node with everything that it inherits. <see cref="Matrix"/> and <see cref="Clip"/> are in layout units.</summary>
@@ -9,7 +11,8 @@ internal record struct DisplayItem(Node Node, Matrix3x2 Matrix, SortingLayer Lay
 /// <summary>The live tree flattened from back to front: the one order that both drawing and tapping follow.</summary>
 internal sealed class DisplayList
 {
-    private readonly List<DisplayItem> items = [];
+    private List<DisplayItem> items = [], sorted = [];
+    private long[] keys = [];
     private Matrix3x2 view;
     private bool catchersOnly;
 
@@ -41,9 +44,36 @@ internal sealed class DisplayList
         items.Clear();
         (view, this.catchersOnly) = (Camera.View, catchersOnly);
         Visit(root, new DisplayItem(root, default, SortingLayer.Game, 0, 1, false, null, false));
-        items.Sort(static (a, b) => a.Layer != b.Layer ? a.Layer - b.Layer : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence - b.Sequence);
+        return Sort();
+    }
+
+    /// <summary>
+    /// By layer, then order, then place in the tree. Each item's three go into one number, whose lowest bits are the item's
+    /// place in the list, so that only numbers are sorted: comparing the items themselves cost a crowd a third of a millisecond.
+    /// </summary>
+    private List<DisplayItem> Sort()
+    {
+        var count = items.Count;
+        if (keys.Length < count) keys = new long[Math.Max(count, 2 * keys.Length)];
+        var unsorted = CollectionsMarshal.AsSpan(items);
+        var order = keys.AsSpan(0, count);
+        for (var i = 0; i < count; i++) order[i] = Key(unsorted[i]);
+        order.Sort();
+
+        sorted.Clear();
+        CollectionsMarshal.SetCount(sorted, count);
+        var into = CollectionsMarshal.AsSpan(sorted);
+        for (var i = 0; i < count; i++) into[i] = unsorted[(int)(order[i] & PlaceMask)];
+        (items, sorted) = (sorted, items);
         return items;
     }
+
+    private const int PlaceBits = 24;
+    private const long PlaceMask = (1L << PlaceBits) - 1;
+
+    /// <summary>The layer in the top byte, the order shifted to count from zero, and the item's place, which is its sequence.</summary>
+    private static long Key(in DisplayItem item) =>
+        ((long)item.Layer << 56) | ((long)((uint)item.Order ^ 0x8000_0000u) << PlaceBits) | ((long)item.Sequence & PlaceMask);
 
     private void Visit(Node node, DisplayItem item)
     {

@@ -126,6 +126,26 @@ public sealed class SceneTests : EngineTest
         Assert.True(steps >= 4, string.Join(' ', draws));
     }
 
+    [Fact]
+    public void Nodes_are_drawn_by_layer_then_order_then_tree_order()
+    {
+        var near = Root.Add(new Named("near") { Order = 2 });
+        near.Add(new Named("near's child") { Order = -1 });
+        Root.Add(new Named("tie after near") { Order = 2 });
+        Root.Add(new Named("far") { Order = -5 }).Add(new Named("on top") { Layer = SortingLayer.Overlay, Order = -9 });
+        Root.Add(new Named("plain"));
+        Root.Add(new Named("behind all") { Layer = SortingLayer.Background, Order = 1000 });
+        var lifted = Root.Add(new Named("lifted"));
+        lifted.Lift(SortingLayer.Tutorial, 0);
+
+        Assert.Equal(
+            ["behind all", "far", "plain", "near's child", "near", "tie after near", "lifted", "on top"],
+            Host.Stage.Display.Build(Root).Select(item => item.Node).OfType<Named>().Select(node => node.Name));
+    }
+
+    /// <summary>Only nodes of a kind of their own are drawn.</summary>
+    private sealed class Named(string name) : Node(name);
+
     private IEnumerable<Wait> Forever(string note)
     {
         while (true)
