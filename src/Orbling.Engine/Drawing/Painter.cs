@@ -13,13 +13,18 @@ public sealed class Painter : IDisposable
     // one part go on while the next is drawn; every sending has a cost of its own, so the parts are not made smaller.
     private const float ScreensPerPart = 2.5f;
 
+    /// <summary>How often the shapes of images that are gone are forgotten, in frames.</summary>
+    private const int ShapesSweepInterval = 60;
+
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly ColorFilters filters = new();
     private readonly SpriteSheet sheet;
     private readonly QuadBatch batch = new();
     private readonly Dictionary<int, SKImage> discs = [];
+    private readonly Dictionary<SKImage, ImageShape?> shapes = [];
     private bool batching;
+    private long frame;
     private SKCanvas canvas = null!;
     private Rect visible;
     private bool onCanvas;
@@ -68,6 +73,26 @@ public sealed class Painter : IDisposable
     public void Draw(Picture picture, Rect area, bool snap = false)
     {
         if (CanSee(area) && ImageOf(picture, area) is { } image) Blit(image, area, snap);
+    }
+
+    /// <summary>
+    /// Stretches a picture over an area, but leaves out whatever of it lies under <paramref name="hidden"/>, which
+    /// something opaque is drawn over later in the frame.
+    /// </summary>
+    public void Draw(Picture picture, Rect area, Rect hidden)
+    {
+        if (CanSee(area) && ImageOf(picture, area) is { } image) Blit(image, area, snap: false, hidden);
+    }
+
+    /// <summary>
+    /// The band of an area, as wide as the area, that a picture stretched over it paints opaque throughout; null where the
+    /// picture has none, or cannot be seen there.
+    /// </summary>
+    public Rect? SolidBand(Picture picture, Rect area)
+    {
+        if (!CanSee(area) || ImageOf(picture, area) is not { } image || ShapeOf(image) is not { HasSolidRows: true } shape) return null;
+        var scale = area.Height / image.Height;
+        return new Rect(area.X, area.Y + shape.SolidTop * scale, area.Width, (shape.SolidBottom - shape.SolidTop) * scale);
     }
 
     /// <summary>Stretches only the middle of a picture, keeping a border of that many art pixels as drawn.</summary>
@@ -199,6 +224,10 @@ public sealed class Painter : IDisposable
         canvas.RestoreToCount(depth);
         sheet.EndFrame();
         send = null;
+        if (++frame % ShapesSweepInterval == 0)
+        {
+            foreach (var image in shapes.Keys.Where(image => image.Handle == 0).ToList()) shapes.Remove(image);
+        }
     }
 
     /// <summary>Draws a style that was fitted to the area's size.</summary>
@@ -304,7 +333,7 @@ public sealed class Painter : IDisposable
         covered += pixels.Width * pixels.Height;
     }
 
-    private void Blit(SKImage image, Rect area, bool snap)
+    private void Blit(SKImage image, Rect area, bool snap, Rect? hidden = null)
     {
         Cover(area);
         var pixels = area.Transform(Transform);
@@ -329,8 +358,15 @@ public sealed class Painter : IDisposable
         else
         {
             Prepare(imagePaint);
-            canvas.DrawImage(image, area.ToSkia(), Smooth, imagePaint);
+            if (ShapeOf(image) is { } shape) shape.Draw(canvas, image, area, hidden, Smooth, imagePaint);
+            else canvas.DrawImage(image, area.ToSkia(), Smooth, imagePaint);
         }
+    }
+
+    private ImageShape? ShapeOf(SKImage image)
+    {
+        if (!shapes.TryGetValue(image, out var shape)) shapes[image] = shape = ImageShape.Of(image);
+        return shape;
     }
 
     // The slices keep their size in drawing units, so the space is first scaled to the image's pixels.

@@ -15,10 +15,15 @@ public sealed class Scenery : Node
     // The camera's bounds leave out its shaking.
     private const float Margin = 1.5f;
 
+    private readonly List<(float Bottom, float Top)> bands = [];
+    private (float Bottom, float Top)[] covered = [];
     private SceneryData? data;
     private float age;
 
     public Scenery() => Layer = SortingLayer.Background;
+
+    /// <summary>Whether what the nearer strips paint over is left undrawn behind them. Off, everything is drawn whole, for comparing.</summary>
+    internal bool LeavesOutCovered { get; set; } = true;
 
     /// <summary>Changes to the landscape of that name.</summary>
     public void Show(string name) => data = SceneryData.Load(name);
@@ -30,17 +35,58 @@ public sealed class Scenery : Node
         if (data is null) return;
         var view = Camera.Main.Bounds.Inflate(Margin);
         painter.EnterArtSpace();
-        DrawSky(painter, view, data);
+        Cover(painter, view, data.Strips);
+        DrawSky(painter, view, data, covered[0]);
         Fill(painter, view, view.Min.Y, GroundTop, data.Ground);
-        foreach (var strip in data.Strips) DrawStrip(painter, view, strip);
+        for (var i = 0; i < data.Strips.Length; i++) DrawStrip(painter, view, data.Strips[i], covered[i + 1]);
     }
 
-    private static void DrawSky(Painter painter, Rect view, SceneryData data)
+    /// <summary>
+    /// Finds, for the sky and then for each strip, the band of heights that the strips in front of it paint over from edge
+    /// to edge, where it need not be drawn; empty where there is none. Of several such bands, the widest is taken.
+    /// </summary>
+    private void Cover(Painter painter, Rect view, SceneryData.Strip[] strips)
+    {
+        if (covered.Length != strips.Length + 1) covered = new (float, float)[strips.Length + 1];
+        bands.Clear();
+        for (var i = strips.Length - 1; i >= 0; i--)
+        {
+            covered[i + 1] = Widest(bands);
+            if (LeavesOutCovered && SolidBand(painter, view, strips[i]) is { } band) bands.Add(band);
+        }
+
+        covered[0] = Widest(bands);
+
+        static (float, float) Widest(List<(float Bottom, float Top)> bands)
+        {
+            bands.Sort(static (a, b) => a.Bottom.CompareTo(b.Bottom));
+            var (widest, bottom, top) = ((0f, 0f), float.NaN, float.NaN);
+            foreach (var band in bands)
+            {
+                if (!(band.Bottom <= top)) (bottom, top) = band;
+                else top = Math.Max(top, band.Top);
+                if (top - bottom > widest.Item2 - widest.Item1) widest = (bottom, top);
+            }
+
+            return widest;
+        }
+    }
+
+    /// <summary>The heights that a strip laid edge to edge paints opaque all along, in world units.</summary>
+    private (float Bottom, float Top)? SolidBand(Painter painter, Rect view, SceneryData.Strip strip)
+    {
+        var art = Art.Load(strip.Art);
+        if (strip.Every * Pixels > art.Bounds.Width || strip.Scatter > 0) return null;
+        var repeat = First(view, strip, art);
+        return painter.SolidBand(art, repeat) is { } band ? (-band.Max.Y / Pixels, -band.Y / Pixels) : null;
+    }
+
+    private static void DrawSky(Painter painter, Rect view, SceneryData data, (float Bottom, float Top) covered)
     {
         for (var band = 0; band < SkyBands; band++)
         {
             var (bottom, top) = (Edge(band), Edge(band + 1));
-            if (bottom < view.Max.Y && top > view.Min.Y) painter.FillShaded(Area(view, bottom, top), Shade(band + 1), Shade(band));
+            if (bottom < view.Max.Y && top > view.Min.Y && (bottom < covered.Bottom || top > covered.Top)) painter.FillShaded(Area(view, bottom, top), Shade(band + 1), Shade(band));
         }
 
         Fill(painter, view, SkyTop, view.Max.Y, data.Zenith);
@@ -58,16 +104,27 @@ public sealed class Scenery : Node
         if (top > bottom && bottom < view.Max.Y) painter.Fill(Area(view, bottom, top), color);
     }
 
-    private void DrawStrip(Painter painter, Rect view, SceneryData.Strip strip)
+    private void DrawStrip(Painter painter, Rect view, SceneryData.Strip strip, (float Bottom, float Top) covered)
     {
         var art = Art.Load(strip.Art);
-        var step = strip.Every > 0 ? strip.Every * Pixels : art.Bounds.Width;
-        var start = art.Bounds.X + (strip.X + strip.Distance * view.Center.X + strip.Drift * age) * Pixels;
+        var (step, start) = Steps(view, strip, art);
         var scatter = new Vector2(3, 1) * strip.Scatter * Pixels;
+        var cover = Area(view, covered.Bottom, covered.Top);
         for (var i = MathF.Floor((view.X * Pixels - scatter.X - start) / step); start + i * step < view.Max.X * Pixels + scatter.X; i++)
         {
             var stray = scatter * new Vector2(MathF.Sin(i * 4.7f + strip.Y), MathF.Sin(i * 2.3f + strip.X));
-            painter.Draw(art, art.Bounds with { X = start + i * step + stray.X, Y = art.Bounds.Y - strip.Y * Pixels + stray.Y });
+            painter.Draw(art, art.Bounds with { X = start + i * step + stray.X, Y = art.Bounds.Y - strip.Y * Pixels + stray.Y }, cover);
         }
+    }
+
+    /// <summary>The step between a strip's repeats, and where the one numbered zero starts, in art pixels.</summary>
+    private (float Step, float Start) Steps(Rect view, SceneryData.Strip strip, Art art) =>
+        (strip.Every > 0 ? strip.Every * Pixels : art.Bounds.Width, art.Bounds.X + (strip.X + strip.Distance * view.Center.X + strip.Drift * age) * Pixels);
+
+    /// <summary>The first repeat of a strip without scatter that the view takes in.</summary>
+    private Rect First(Rect view, SceneryData.Strip strip, Art art)
+    {
+        var (step, start) = Steps(view, strip, art);
+        return art.Bounds with { X = start + MathF.Floor((view.X * Pixels - start) / step) * step, Y = art.Bounds.Y - strip.Y * Pixels };
     }
 }
