@@ -61,6 +61,19 @@ public sealed class RewardedAdTests
         Assert.Contains("ADS_Reward_NOFILL", game.Events);
     }
 
+    [Fact]
+    public void A_reward_asked_for_as_an_interstitial_falls_due_gets_the_card_and_pays()
+    {
+        using var game = TestGame.AtHome();
+        MasterControl.Instance.ShowInterstitialAd();
+        Request();
+        game.Wait(0.2f);
+        Assert.Empty(answers);
+        game.WatchAd().Wait(2);
+        Assert.Equal([true], answers);
+        Assert.False(game.IsAdOpen);
+    }
+
     // An update looks at the time waited before it adds its own: the thirty-first is the first to find more than half a second.
     [Fact]
     public void The_answer_is_no_in_the_first_update_after_more_than_half_a_second_while_the_networks_have_not_started()

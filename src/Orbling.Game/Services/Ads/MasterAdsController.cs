@@ -159,7 +159,10 @@ public sealed class MasterAdsController : Node
         if (canShow) ReturnToPanel();
         if (showBanner) AwaitBanner();
         if (doneInit && masterControl.analyticsManager.IsInterOn(InterPlacement.Timed)) CountDownInterstitial();
-        if (showInterstitial && currentLoadedInterstitialCtr is { } network)
+
+        // A reward that the player has asked for goes before an interstitial that falls due meanwhile: the card that goes
+        // up is the one the player waits for, and the interstitial finds it there and gives up.
+        if (showInterstitial && !showReward && currentLoadedInterstitialCtr is { } network)
         {
             (showInterstitial, currentLoadedInterstitialCtr) = (false, null);
             network.ShowInterstitial();
