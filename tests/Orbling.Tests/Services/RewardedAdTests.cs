@@ -34,6 +34,26 @@ public sealed class RewardedAdTests
         Assert.Equal(0, Time.Scale);
     }
 
+    [Fact]
+    public void Before_the_reward_the_cross_warns_and_only_a_second_press_in_time_leaves_without_it()
+    {
+        using var game = TestGame.AtHome();
+        var warning = Localization.Text("/Ads/GiveUp");
+        Request();
+        game.WaitUntil(() => game.CanTap("CloseAd")).Tap("CloseAd").Wait(0.5f);
+        Assert.True(game.IsAdOpen && game.Shows(warning));
+        game.Wait(2.2f);
+        Assert.True(game.IsAdOpen && !game.Shows(warning));
+        game.Tap("CloseAd").Tap("CloseAd").Wait(0.2f);
+        Assert.False(game.IsAdOpen);
+        Assert.Empty(answers);
+
+        Request();
+        game.Wait(TipCard.RewardSeconds + 0.5f).Tap("CloseAd").Wait(0.2f);
+        Assert.False(game.IsAdOpen);
+        Assert.Equal([true], answers);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]

@@ -16,6 +16,7 @@ internal static class CoreShots
         new("core-rate-thanks", TestGame.AtHome, game => Open(game, RatePanel.Instance.SetUp).Wait(2).Tap("Star4").Tap("Submit").Wait(2)),
         new("core-flying-coins", TestGame.AtHome, _ => AttractorEffect.Instance.Setup(10, default, FlyKind.Coin)),
         new("core-ad-rewarded", TestGame.AtHome, game => Open(game, RequestAd).Wait(2)),
+        new("core-ad-give-up", TestGame.AtHome, game => Open(game, RequestAd).Wait(1).Tap("CloseAd").Wait(0.5f)),
         new("core-ad-earned", TestGame.AtHome, game => Open(game, RequestAd).Wait(TipCard.RewardSeconds)),
         new("core-ad-break", TestGame.AtHome, _ => Adbreak.Instance.Setup()),
         new("core-ad-interstitial", TestGame.AtHome, game => Open(game, Adbreak.Instance.Setup).Wait(1)),

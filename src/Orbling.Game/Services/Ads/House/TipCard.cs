@@ -1,9 +1,15 @@
 namespace Orbling.Game;
 
-/// <summary>A full-screen house ad. A rewarded one counts down first; closing it before that forfeits the reward.</summary>
+/// <summary>
+/// A full-screen house ad. A rewarded one counts down first; closing it before that forfeits the reward, so the cross
+/// says so at its first press and leaves only at a second one.
+/// </summary>
 public sealed class TipCard : Canvas
 {
     public const int RewardSeconds = 5;
+
+    /// <summary>How long the warning of the cross stands, in which a second press leaves without the reward.</summary>
+    private const float WarningSeconds = 2.5f;
 
     private readonly bool isRewarded;
     private readonly Action<bool> onClosed;
@@ -11,6 +17,8 @@ public sealed class TipCard : Canvas
     private readonly Bar progress;
     private readonly Button done;
     private readonly PopupWindow window;
+    private Routine? warning;
+    private int secondsLeft = RewardSeconds;
     private bool isEarned, isClosing;
 
     /// <param name="onClosed">Hears whether the reward was earned.</param>
@@ -30,7 +38,7 @@ public sealed class TipCard : Canvas
             Kit.Well(Kit.Body(tip.TextId).Tweak(text => text.Style = text.Style with { Size = 28 }).Fill()).Sized(400, 180).Padded(20, 12),
             Stack(progress, done.Wide(300)).Sized(400, 84));
         var content = Launch.Current.Puzzles ? Column(gap: 20, picture, words) : Row(gap: 28, picture, words);
-        window = new PopupWindow(Kit.Title("/Ads/Title"), Close, content, Tone.Violet);
+        window = new PopupWindow(Kit.Title("/Ads/Title"), CloseOrWarn, content, Tone.Violet);
         window.CloseButton!.Name = "CloseAd";
         this.With(Kit.Backdrop(Tone.Violet), window.Pin(Anchor.Center, y: 14));
     }
@@ -44,13 +52,33 @@ public sealed class TipCard : Canvas
     private IEnumerable<Wait> CountDown()
     {
         progress.RollTo(1, RewardSeconds).Eased(Ease.Linear).Unscaled();
-        for (var left = RewardSeconds; left > 0; left--)
+        for (; secondsLeft > 0; secondsLeft--)
         {
-            countdown.Localize("/Ads/RewardIn", left);
+            ShowCountdown();
             yield return Wait.RealSeconds(1);
         }
 
+        warning?.Stop();
         (isEarned, progress.IsActive, done.IsActive) = (true, false, true);
+    }
+
+    private void ShowCountdown() => countdown.Localize(warning is null ? "/Ads/RewardIn" : "/Ads/GiveUp", secondsLeft);
+
+    private void CloseOrWarn()
+    {
+        if (isEarned || !isRewarded || warning is not null)
+        {
+            Close();
+            return;
+        }
+
+        warning = AfterReal(WarningSeconds, () =>
+        {
+            warning = null;
+            ShowCountdown();
+        });
+        ShowCountdown();
+        window.CloseButton!.PunchScale(0.15f, 0.3f).Unscaled();
     }
 
     private void Close()
