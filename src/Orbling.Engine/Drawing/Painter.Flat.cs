@@ -33,7 +33,7 @@ public sealed partial class Painter
         }
 
         var origin = Vector2.Transform(pictures.Origin, toPixels);
-        var anchor = new Vector2(MathF.Floor(origin.X), MathF.Floor(origin.Y));
+        var anchor = new Vector2(Even(origin.X), Even(origin.Y));
         var end = start;
         for (; end < items.Count && items[end].Flat == flat && items[end].Clip == clip; end++) Glance(items[end], toPixels, anchor);
 
@@ -125,7 +125,7 @@ public sealed partial class Painter
         for (var i = from; i < to; i++) nodes[i - from] = items[i].Node;
         if (reach?.Intersect(visible) is not { Width: > 0, Height: > 0 } seen) return new FlatPicture(nodes, null, default, frame);
 
-        var (left, top) = ((int)MathF.Floor(seen.X), (int)MathF.Floor(seen.Y));
+        var (left, top) = ((int)Even(seen.X), (int)Even(seen.Y));
         var (width, height) = ((int)MathF.Ceiling(seen.Max.X) - left, (int)MathF.Ceiling(seen.Max.Y) - top);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         DrawAside(surface.Canvas, items, from, to, toPixels * Matrix3x2.CreateTranslation(-left, -top), density);
@@ -176,7 +176,7 @@ public sealed partial class Painter
         if (!picture.IsMade)
         {
             var seen = area.Transform(Transform).Intersect(visible);
-            var (left, top) = ((int)MathF.Floor(seen.X), (int)MathF.Floor(seen.Y));
+            var (left, top) = ((int)Even(seen.X), (int)Even(seen.Y));
             var (width, height) = ((int)MathF.Ceiling(seen.Max.X) - left, (int)MathF.Ceiling(seen.Max.Y) - top);
             if (width <= 0 || height <= 0) return;
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -204,6 +204,12 @@ public sealed partial class Painter
         flatPaint.Color = SKColors.White;
         Transform = drawing;
     }
+
+    /// <summary>
+    /// The even number of pixels at or below a place. Drawing at rest snaps to whole pixels by rounding halves to even, so
+    /// a picture drawn that many pixels away and moved back snaps as the drawing does.
+    /// </summary>
+    private static float Even(float pixels) => 2 * MathF.Floor(pixels / 2);
 
     private void ForgetUnusedFlats()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orbling.Tests.BattleScreens;
 
 public sealed class ControlsTests
@@ -5,6 +7,32 @@ public sealed class ControlsTests
     private static readonly HomeProfile TwoRows = new() { PlayerLevel = 12 };
 
     private static GameUI Hud => GameUI.Instance;
+
+    /// <summary>Drawn from the pictures of their layers, the controls of a battle look as they do drawn layer by layer.</summary>
+    [Fact]
+    public void The_controls_look_the_same_drawn_from_pictures_of_their_layers()
+    {
+        using var game = TestGame.InBattle(TwoRows);
+        game.Wait(2);
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 6; frame++) game.Stage.Draw(canvas);
+        var still = PixelTexture.Screenshot();
+
+        var (worst, at) = (0f, (X: 0, Y: 0));
+        for (var y = 0; y < 720; y++)
+        {
+            for (var x = 0; x < 1280; x++)
+            {
+                var (shown, expected) = ((SKColorF)bitmap.GetPixel(x, y), still[x, y]);
+                var off = Math.Max(Math.Abs(shown.Red - expected.R), Math.Max(Math.Abs(shown.Green - expected.G), Math.Abs(shown.Blue - expected.B)));
+                if (off > worst) (worst, at) = (off, (x, y));
+            }
+        }
+
+        // A small image drawn from the sprite sheet or by itself differs a little at its smooth edge.
+        Assert.True(worst <= 8 / 255f, $"a pixel at {at} is off by {worst * 255:0}");
+    }
 
     [Fact]
     public void A_card_takes_its_food_sends_one_unit_and_cools_down()

@@ -215,6 +215,9 @@ public sealed class WidgetTests : EngineTest
         var button = new Button(look).Sized(160, 120).With(spinner, Layout.Row(gap: 4, icon.Sized(30), count), cooldown);
         Root.Add(new Canvas(SortingLayer.UI, order: -1).With(new Box(new BoxStyle(new Color(0.4f, 0.8f, 0.3f))).Cover()));
         Show(button);
+
+        // Its edges fall on halves of pixels, which snap to the even side.
+        button.Position = new Vector2(0.5f, 0.5f);
         Frames();
         Assert.False(button.Pictures?.IsEmpty ?? true);
 
@@ -226,7 +229,7 @@ public sealed class WidgetTests : EngineTest
             "scale" => () => button.UniformScale = 1.2f,
             "fill" => () => cooldown.FillAmount = 0.5f,
             "style" => () => button.Style = look with { Face = new Color(0.9f, 0.3f, 0.2f) },
-            "nudge" => () => button.Position = new Vector2(20.4f, 7.3f),
+            "nudge" => () => button.Position += Vector2.UnitX,
             "hidden" => () => icon.IsActive = false,
             "press" => () => Host.Press(button.ScreenPosition),
             _ => () => button.Position = default,
