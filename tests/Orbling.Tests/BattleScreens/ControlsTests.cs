@@ -1,4 +1,4 @@
-using SkiaSharp;
+using Orbling.Tests.Engine;
 
 namespace Orbling.Tests.BattleScreens;
 
@@ -14,24 +14,8 @@ public sealed class ControlsTests
     {
         using var game = TestGame.InBattle(TwoRows);
         game.Wait(2);
-        using var bitmap = new SKBitmap(1280, 720);
-        using var canvas = new SKCanvas(bitmap);
-        for (var frame = 0; frame < 6; frame++) game.Stage.Draw(canvas);
-        var still = PixelTexture.Screenshot();
-
-        var (worst, at) = (0f, (X: 0, Y: 0));
-        for (var y = 0; y < 720; y++)
-        {
-            for (var x = 0; x < 1280; x++)
-            {
-                var (shown, expected) = ((SKColorF)bitmap.GetPixel(x, y), still[x, y]);
-                var off = Math.Max(Math.Abs(shown.Red - expected.R), Math.Max(Math.Abs(shown.Green - expected.G), Math.Abs(shown.Blue - expected.B)));
-                if (off > worst) (worst, at) = (off, (x, y));
-            }
-        }
-
-        // A small image drawn from the sprite sheet or by itself differs a little at its smooth edge.
-        Assert.True(worst <= 8 / 255f, $"a pixel at {at} is off by {worst * 255:0}");
+        var (worst, x, y) = FlatCheck.Worst(game);
+        Assert.True(worst <= FlatCheck.Allowed, $"a pixel at {x}, {y} is off by {worst * 255:0}");
     }
 
     [Fact]
