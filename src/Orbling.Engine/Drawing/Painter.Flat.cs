@@ -15,7 +15,11 @@ public sealed partial class Painter
     /// <summary>How far beyond its bounds a layer may draw, as a share of its size, such as an image that covers its box.</summary>
     private const float Overreach = 0.5f;
 
+    /// <summary>What a frame may spend on making pictures; the rest are made in the frames after.</summary>
+    private static readonly TimeSpan PicturingShare = TimeSpan.FromMilliseconds(2);
+
     private static readonly Dictionary<Type, (bool Draws, bool Known)> Kinds = [];
+    private TimeSpan picturing;
 
     private readonly List<FlatPictures> flats = [];
     private readonly Dictionary<(object Owner, int Part), KeptPicture> kept = [];
@@ -94,7 +98,7 @@ public sealed partial class Painter
         var picture = pictures.Find(items, from, to, lastChange);
         if (picture is null)
         {
-            if (PictureOf(items, from, to, toPixels, density, anchor) is not { } made) return false;
+            if (picturing > PicturingShare || PictureOf(items, from, to, toPixels, density, anchor) is not { } made) return false;
             pictures.Keep(picture = made);
         }
 
@@ -128,7 +132,7 @@ public sealed partial class Painter
         var (left, top) = ((int)Even(seen.X), (int)Even(seen.Y));
         var (width, height) = ((int)MathF.Ceiling(seen.Max.X) - left, (int)MathF.Ceiling(seen.Max.Y) - top);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        DrawAside(surface.Canvas, items, from, to, toPixels * Matrix3x2.CreateTranslation(-left, -top), density);
+        if (!DrawAside(surface.Canvas, items, from, to, toPixels * Matrix3x2.CreateTranslation(-left, -top), density)) return null;
 
         using var pixmap = surface.PeekPixels();
         var shows = ImageShape.Shown(pixmap);
@@ -136,24 +140,27 @@ public sealed partial class Painter
         return new FlatPicture(nodes, image, new Vector2(left + shows.Left, top + shows.Top) - anchor, frame);
     }
 
-    /// <summary>Draws items on another canvas, with everything that they need there at once, and comes back to the frame.</summary>
-    private void DrawAside(SKCanvas aside, List<DisplayItem> items, int from, int to, Matrix3x2 toPixels, float density) =>
+    /// <summary>
+    /// Draws items on another canvas, with everything that they need there at once, and comes back to the frame; false
+    /// where an image was not ready yet, which a picture would go on leaving out.
+    /// </summary>
+    private bool DrawAside(SKCanvas aside, List<DisplayItem> items, int from, int to, Matrix3x2 toPixels, float density) =>
         DrawAside(aside, () =>
         {
             for (var i = from; i < to; i++) Paint(items[i], toPixels, density);
         });
 
-    private void DrawAside(SKCanvas aside, Action draw)
+    private bool DrawAside(SKCanvas aside, Action draw)
     {
+        var (start, misses) = (System.Diagnostics.Stopwatch.GetTimestamp(), RasterCache.Misses);
         batch.Flush(canvas);
         var frameCanvas = (canvas, visible, send, covered, Transform, Detail, Alpha, Tint, Greyed);
         (canvas, visible, send) = (aside, new Rect(0, 0, aside.DeviceClipBounds.Right, aside.DeviceClipBounds.Bottom), null);
-        var mayDefer = RasterCache.MayDefer;
-        RasterCache.MayDefer = false;
         draw();
         batch.Flush(canvas);
-        RasterCache.MayDefer = mayDefer;
         (canvas, visible, send, covered, Transform, Detail, Alpha, Tint, Greyed) = frameCanvas;
+        picturing += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        return RasterCache.Misses == misses;
     }
 
     /// <summary>
@@ -173,6 +180,12 @@ public sealed partial class Painter
             return;
         }
 
+        if (!picture.IsMade && picturing > PicturingShare)
+        {
+            draw(this, state);
+            return;
+        }
+
         if (!picture.IsMade)
         {
             var seen = area.Transform(Transform).Intersect(visible);
@@ -181,11 +194,17 @@ public sealed partial class Painter
             if (width <= 0 || height <= 0) return;
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
             var transform = Transform * Matrix3x2.CreateTranslation(-left, -top);
-            DrawAside(surface.Canvas, () =>
+            var whole = DrawAside(surface.Canvas, () =>
             {
                 Transform = transform;
                 draw(this, state);
             });
+            if (!whole)
+            {
+                draw(this, state);
+                return;
+            }
+
             using var pixmap = surface.PeekPixels();
             var shows = ImageShape.Shown(pixmap);
             picture.Make(shows.IsEmpty ? null : surface.Snapshot(shows), new Vector2(left + shows.Left, top + shows.Top));

@@ -202,7 +202,7 @@ public sealed partial class Painter : IDisposable
     internal void Paint(SKCanvas target, List<DisplayItem> items, float density, Action? sendOn = null)
     {
         Begin(target);
-        (send, part) = (sendOn, ScreensPerPart * visible.Width * visible.Height);
+        (send, part, picturing) = (sendOn, ScreensPerPart * visible.Width * visible.Height, TimeSpan.Zero);
         var toPixels = Matrix3x2.CreateScale(density);
         var depth = canvas.Save();
         Rect? clip = null;
