@@ -6,6 +6,9 @@ namespace Orbling.Engine;
 internal record struct DisplayItem(Node Node, Matrix3x2 Matrix, SortingLayer Layer, int Order, float Alpha, bool Greyed, Rect? Clip, bool OnCanvas)
 {
     public int Sequence { get; set; }
+
+    /// <summary>The flattened widget that the item is drawn by, if any.</summary>
+    public Widget? Flat { get; set; }
 }
 
 /// <summary>The live tree flattened from back to front: the one order that both drawing and tapping follow.</summary>
@@ -83,9 +86,16 @@ internal sealed class DisplayList
         item.Alpha *= node.Alpha;
         item.Greyed |= node.Greyed;
         item.Sequence = items.Count;
-        if (node.Lifted is { } lifted) (item.Layer, item.Order, item.Clip) = (lifted.Layer, lifted.Order, null);
-        else if (node.Layer is { } layer) (item.Layer, item.Order, item.Clip) = (layer, node.Order, null);
+        if (node.Lifted is { } lifted) (item.Layer, item.Order, item.Clip, item.Flat) = (lifted.Layer, lifted.Order, null, null);
+        else if (node.Layer is { } layer) (item.Layer, item.Order, item.Clip, item.Flat) = (layer, node.Order, null, null);
         else item.Order += node.Order;
+
+        // A part of a flattened widget that is drawn elsewhere in the order goes on its own.
+        if (!catchersOnly && item.Flat is null && node is Widget { Flattens: true } flat)
+        {
+            item.Flat = flat;
+            (flat.Pictures ??= new FlatPictures()).Origin = item.Matrix.Translation;
+        }
 
         if (catchersOnly ? node is Widget { CatchesPointer: true } : node.GetType() != typeof(Node)) items.Add(item);
         if (node is Widget { ClipsChildren: true } widget)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orbling.Engine;
 
 /// <summary>What a node draws with. It arrives set up for that node's local space, tint and opacity.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear), Crisp = new(SKFilterMode.Nearest);
     private static readonly Matrix3x2 ArtToWorld = Matrix3x2.CreateScale(1 / Picture.PixelsPerUnit, -1 / Picture.PixelsPerUnit);
@@ -171,6 +171,9 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         batch.Dispose();
+        foreach (var flat in flats) flat.Clear();
+        foreach (var picture in kept.Values) picture.Forget();
+        flatPaint.Dispose();
         foreach (var disc in discs.Values) disc.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
@@ -199,13 +202,19 @@ public sealed class Painter : IDisposable
     internal void Paint(SKCanvas target, List<DisplayItem> items, float density, Action? sendOn = null)
     {
         Begin(target);
-        (send, part) = (sendOn, ScreensPerPart * visible.Width * visible.Height);
+        (send, part, picturing) = (sendOn, ScreensPerPart * visible.Width * visible.Height, TimeSpan.Zero);
         var toPixels = Matrix3x2.CreateScale(density);
         var depth = canvas.Save();
         Rect? clip = null;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count;)
         {
-            if (item.Alpha <= 0 || item.Matrix.GetDeterminant() == 0) continue;
+            var item = items[i];
+            if (item.Flat is null && !IsSeen(item))
+            {
+                i++;
+                continue;
+            }
+
             if (item.Clip != clip)
             {
                 batch.Flush(canvas);
@@ -214,14 +223,13 @@ public sealed class Painter : IDisposable
                 if ((clip = item.Clip) is { } window) canvas.ClipRect(window.Transform(toPixels).ToSkia());
             }
 
-            (Transform, Alpha, Tint, Greyed, onCanvas) = (item.Matrix * toPixels, item.Alpha, item.Node.Tint, item.Greyed, item.OnCanvas);
-            var stretch = item.Matrix.Stretch();
-            Detail = DetailFor(Math.Max(stretch.X, stretch.Y), density);
-            Paint(item.Node);
+            if (item.Flat is null) Paint(items[i++], toPixels, density);
+            else i = PaintFlat(items, i, toPixels, density);
         }
 
         batch.Flush(canvas);
         canvas.RestoreToCount(depth);
+        if (!IsStill) ForgetUnusedFlats();
         sheet.EndFrame();
         send = null;
         if (++frame % ShapesSweepInterval == 0)
@@ -260,6 +268,18 @@ public sealed class Painter : IDisposable
     /// <summary>Widgets are drawn at the display's density unless they grow well beyond it; the world in steps of √2.</summary>
     private float DetailFor(float scale, float density) =>
         onCanvas && scale < 1.35f ? density : float.Exp2(MathF.Ceiling(2 * float.Log2(scale * density) - 0.2f) / 2);
+
+    private static bool IsSeen(in DisplayItem item) => item.Alpha > 0 && item.Matrix.GetDeterminant() != 0;
+
+    /// <summary>Draws an item with <paramref name="toPixels"/> taking layout units to the pixels of the canvas.</summary>
+    private void Paint(in DisplayItem item, in Matrix3x2 toPixels, float density)
+    {
+        if (!IsSeen(item)) return;
+        (Transform, Alpha, Tint, Greyed, onCanvas) = (item.Matrix * toPixels, item.Alpha, item.Node.Tint, item.Greyed, item.OnCanvas);
+        var stretch = item.Matrix.Stretch();
+        Detail = DetailFor(Math.Max(stretch.X, stretch.Y), density);
+        Paint(item.Node);
+    }
 
     private void Paint(Node node)
     {

@@ -117,6 +117,16 @@ public partial class Node
     /// <summary>Draws the node in its local space. Its children follow by themselves.</summary>
     protected internal virtual void Draw(Painter painter) { }
 
+    /// <summary>
+    /// What <see cref="Draw"/> shows, for a flattened widget to keep a picture of while it stays the same. A type that
+    /// draws says so along with its drawing; one that does not, such as an animation, is drawn afresh in every frame.
+    /// </summary>
+    protected internal virtual Appearance Appearance => default;
+
+    /// <summary>How the node looked when a flattened widget last drew it.</summary>
+    [field: NotCopied]
+    internal FlatMark? Mark { get; set; }
+
     private protected void Moved()
     {
         if (!worldMatrixIsFresh) return;

@@ -9,6 +9,8 @@ public class Box(BoxStyle? style = null) : Widget
 
     protected internal override void Draw(Painter painter) => DrawBox(painter, Style, Bounds);
 
+    protected internal override Appearance Appearance => new(Style);
+
     protected void DrawBox(Painter painter, BoxStyle? look, Rect area)
     {
         if (look is null) return;

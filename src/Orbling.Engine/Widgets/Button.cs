@@ -10,6 +10,7 @@ public class Button : Box, IPressHandler
     public Button(BoxStyle? style = null, Action? onClick = null) : base(style)
     {
         CatchesPointer = true;
+        Flattens = true;
         Clicked = onClick;
     }
 

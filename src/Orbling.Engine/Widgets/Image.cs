@@ -28,6 +28,8 @@ public class Image(Picture? picture = null, ImageFit fit = ImageFit.Contain) : W
         else painter.Draw(Picture, Rect.Around(default, Picture.Bounds.Size * (fit == ImageFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y))), snap: true);
     }
 
+    protected internal override Appearance Appearance => new(Picture, new Vector4(Border, (float)fit, 0, 0));
+
     protected override Vector2 MeasureContent(float width)
     {
         if (Picture is not { Bounds.Size: var natural }) return default;

@@ -63,6 +63,9 @@ public class Label(TextStyle style, string text = "") : Widget
         if (Text != "") painter.Draw(Fitted, TextArea.Inflate(Fitted.Margin));
     }
 
+    protected internal override Appearance Appearance =>
+        Text == "" ? default : new(Fitted, new Vector4(Padding.Left, Padding.Top, Padding.Right, Padding.Bottom));
+
     protected override Vector2 MeasureContent(float width) =>
         TextLayout.Of(Text, IsPlain, Style, new Vector2(width, Placement.Height ?? float.PositiveInfinity)).Size;
 

@@ -25,6 +25,15 @@ public class Widget(string? name = null) : Node(name)
 
     public bool ClipsChildren { get; set; }
 
+    /// <summary>
+    /// Draws the subtree from pictures kept of it, one for each run of its layers that has held still for a few frames,
+    /// so that a control of many layers costs the screen one. What moves or changes is drawn afresh until it settles.
+    /// </summary>
+    public bool Flattens { get; set; }
+
+    [field: NotCopied]
+    internal FlatPictures? Pictures { get; set; }
+
     /// <summary>How much of the widget's own drawing shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
     public FillMode FillMode { get; set; }

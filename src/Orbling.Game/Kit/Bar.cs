@@ -26,5 +26,7 @@ public sealed class Bar : Box
         {
             if (Value > 0) DrawBox(painter, Style, Bounds with { Width = MathF.Round(float.Lerp(Math.Min(Size.Y, Size.X) / 2, Size.X, Value)) });
         }
+
+        protected override Appearance Appearance => new(Style, new Vector4(Value, 0, 0, 0));
     }
 }

@@ -45,4 +45,39 @@ public sealed class SceneryTests
             return bitmap;
         }
     }
+
+    /// <summary>
+    /// The strips that stand still are drawn from a picture once the camera has held still for a few frames, while the
+    /// drifting ones go on moving: the frame looks as the landscape drawn strip by strip, and so it does again after the
+    /// camera has moved on, and once the clouds have drifted.
+    /// </summary>
+    [Fact]
+    public void A_landscape_drawn_from_the_picture_of_its_still_strips_looks_as_drawn_strip_by_strip()
+    {
+        using var host = new HeadlessHost(_ => { });
+        var camera = host.Stage.Root.Add(new Camera { Background = new Color(1, 0, 1) });
+        host.Stage.Root.Add(new Scenery()).Show("meadow");
+        foreach (var (size, x, seconds) in new[] { (PlayingCamController.minSize, 0f, 0f), (PlayingCamController.minSize, 0f, 3f), (9, 20.3f, 0f) })
+        {
+            (camera.Size, camera.Position) = (size, new Vector2(x, -4.4f + (size - PlayingCamController.minSize) * 0.6f));
+            host.Wait(seconds);
+            host.Step();
+            using var bitmap = new SKBitmap(1280, 720);
+            using var canvas = new SKCanvas(bitmap);
+            for (var frame = 0; frame < 6; frame++) host.Stage.Draw(canvas);
+            var still = PixelTexture.Screenshot();
+
+            var worst = 0f;
+            for (var py = 0; py < 720; py += 2)
+            {
+                for (var px = 0; px < 1280; px += 2)
+                {
+                    var (shown, expected) = ((SKColorF)bitmap.GetPixel(px, py), still[px, py]);
+                    worst = Math.Max(worst, Math.Max(Math.Abs(shown.Red - expected.R), Math.Max(Math.Abs(shown.Green - expected.G), Math.Abs(shown.Blue - expected.B))));
+                }
+            }
+
+            Assert.True(worst <= 2 / 255f, $"at size {size}, x {x} and {seconds} s on, a pixel is off by {worst * 255:0}");
+        }
+    }
 }

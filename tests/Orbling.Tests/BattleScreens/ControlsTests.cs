@@ -1,3 +1,5 @@
+using Orbling.Tests.Engine;
+
 namespace Orbling.Tests.BattleScreens;
 
 public sealed class ControlsTests
@@ -5,6 +7,16 @@ public sealed class ControlsTests
     private static readonly HomeProfile TwoRows = new() { PlayerLevel = 12 };
 
     private static GameUI Hud => GameUI.Instance;
+
+    /// <summary>Drawn from the pictures of their layers, the controls of a battle look as they do drawn layer by layer.</summary>
+    [Fact]
+    public void The_controls_look_the_same_drawn_from_pictures_of_their_layers()
+    {
+        using var game = TestGame.InBattle(TwoRows);
+        game.Wait(2);
+        var (worst, x, y) = FlatCheck.Worst(game);
+        Assert.True(worst <= FlatCheck.Allowed, $"a pixel at {x}, {y} is off by {worst * 255:0}");
+    }
 
     [Fact]
     public void A_card_takes_its_food_sends_one_unit_and_cools_down()

@@ -199,12 +199,87 @@ public sealed class WidgetTests : EngineTest
         }
     }
 
+    public static TheoryData<string> FlatChanges => ["none", "text", "colour", "greyed", "scale", "fill", "style", "nudge", "hidden", "press"];
+
+    /// <summary>
+    /// A button of several layers is drawn from a picture of them once they hold still, around a layer that moves in every
+    /// frame. Whatever changes shows once it has settled, and the frame looks as the button does drawn layer by layer.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FlatChanges))]
+    public void A_flattened_button_looks_as_drawn_layer_by_layer_and_shows_each_change_once_it_settles(string change)
+    {
+        var look = new BoxStyle(new Color(0.2f, 0.5f, 0.9f), 20) { Lip = new Color(0.1f, 0.2f, 0.5f), LipHeight = 8, Gloss = 0.4f };
+        var (count, icon) = (new Label(Type, "12"), new Image(PixelTexture.Render(30, 30, painter => painter.Fill(new Rect(5, 5, 20, 20), new Color(1, 0.8f, 0)))));
+        var (cooldown, spinner) = (new Box(new BoxStyle(new Color(0, 0, 0, 0.5f), 20)) { FillMode = FillMode.FromTop }.Cover(), new Spinner().Sized(40));
+        var button = new Button(look).Sized(160, 120).With(spinner, Layout.Row(gap: 4, icon.Sized(30), count), cooldown);
+        Root.Add(new Canvas(SortingLayer.UI, order: -1).With(new Box(new BoxStyle(new Color(0.4f, 0.8f, 0.3f))).Cover()));
+        Show(button);
+
+        // Its edges fall on halves of pixels, which snap to the even side.
+        button.Position = new Vector2(0.5f, 0.5f);
+        Frames();
+        Assert.False(button.Pictures?.IsEmpty ?? true);
+
+        Action alter = change switch
+        {
+            "text" => () => count.Text = "345",
+            "colour" => () => count.Color = new Color(1, 0, 0),
+            "greyed" => () => button.Interactable = false,
+            "scale" => () => button.UniformScale = 1.2f,
+            "fill" => () => cooldown.FillAmount = 0.5f,
+            "style" => () => button.Style = look with { Face = new Color(0.9f, 0.3f, 0.2f) },
+            "nudge" => () => button.Position += Vector2.UnitX,
+            "hidden" => () => icon.IsActive = false,
+            "press" => () => Host.Press(button.ScreenPosition),
+            _ => () => button.Position = default,
+        };
+        alter();
+        var drawn = Frames();
+
+        var still = PixelTexture.Screenshot();
+        var worst = 0f;
+        for (var y = 0; y < drawn.Height; y++)
+        {
+            for (var x = 0; x < drawn.Width; x++)
+            {
+                var (shown, expected) = ((SKColorF)drawn.GetPixel(x, y), still[x, y]);
+                worst = Math.Max(worst, Math.Max(Math.Abs(shown.Red - expected.R), Math.Max(Math.Abs(shown.Green - expected.G), Math.Abs(shown.Blue - expected.B))));
+            }
+        }
+
+        // A small image drawn from the sprite sheet or by itself differs a little at its smooth edge.
+        Assert.True(worst <= 8 / 255f, $"after {change} a pixel is off by {worst * 255:0}");
+        Assert.False(button.Pictures!.IsEmpty);
+
+        // Enough frames for everything that changed to settle and be pictured.
+        SKBitmap Frames()
+        {
+            var pixels = Host.Stage.Viewport.Pixels;
+            var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y);
+            using var canvas = new SKCanvas(bitmap);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                Host.Step();
+                Host.Stage.Draw(canvas);
+            }
+
+            return bitmap;
+        }
+    }
+
     private Button Noting(string name) => new(onClick: () => Seen.Add(name));
 
     private void Show(params Widget[] widgets)
     {
         Root.Add(new Canvas().With(widgets));
         Host.Step();
+    }
+
+    /// <summary>Moves in every frame and does not say what it shows.</summary>
+    private sealed class Spinner : Widget
+    {
+        protected internal override void Draw(Painter painter) => painter.Fill(new Rect(Time.Frame % 20 - 20, -10, 20, 20), new Color(1, 1, 1));
     }
 
     /// <summary>Plain colour that may be drawn on any thread, taking as long as it is told.</summary>

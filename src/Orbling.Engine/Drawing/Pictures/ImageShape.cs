@@ -27,6 +27,22 @@ internal sealed class ImageShape
 
     public bool HasSolidRows => SolidBottom > SolidTop;
 
+    /// <summary>The box round the pixels that are not clear; empty where all are.</summary>
+    public static SKRectI Shown(SKPixmap pixmap)
+    {
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / sizeof(uint);
+        var (left, top, right, bottom) = (pixmap.Width, pixmap.Height, 0, 0);
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixels.Slice(y * stride, pixmap.Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
+            (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+        }
+
+        return right == 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
+    }
+
     /// <summary>The shape of an image whose pixels can be read, and null for one whose pixels cannot.</summary>
     public static ImageShape? Of(SKImage image)
     {

@@ -71,8 +71,12 @@ internal static class RasterCache
         entry.LastSeen = frame;
         if (entry.Image is { } image) return image;
         if (!mayDefer || entry.Job!.IsCompleted) return entry.Finish();
+        Misses++;
         return entry.HasStandIn ? Get(source, Math.Max(width / StandInShrink, 1), Math.Max(height / StandInShrink, 1), mayDefer: false) : null;
     }
+
+    /// <summary>How often an image was not ready, so that something else stood in for it or nothing was drawn.</summary>
+    public static long Misses { get; private set; }
 
     public static void EndFrame()
     {

@@ -62,16 +62,8 @@ internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
     private static SKRectI Trim(SKImage image)
     {
         using var pixmap = image.PeekPixels();
-        var pixels = pixmap.GetPixelSpan<uint>();
-        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
-        for (var y = 0; y < image.Height; y++)
-        {
-            var row = pixels.Slice(y * image.Width, image.Width);
-            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
-            (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
-        }
-
-        return right == 0 ? SKRectI.Create(1, 1) : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), image.Info.Rect);
+        var shown = ImageShape.Shown(pixmap);
+        return shown.IsEmpty ? SKRectI.Create(1, 1) : SKRectI.Intersect(SKRectI.Inflate(shown, 1, 1), image.Info.Rect);
     }
 
     private void Pack()

@@ -38,7 +38,23 @@ public sealed class Scenery : Node
         Cover(painter, view, data.Strips);
         DrawSky(painter, view, data, covered[0]);
         Fill(painter, view, view.Min.Y, GroundTop, data.Ground);
-        for (var i = 0; i < data.Strips.Length; i++) DrawStrip(painter, view, data.Strips[i], covered[i + 1]);
+
+        // Strips that keep still while the camera does are drawn from one picture, where they are stacked: a screenful
+        // of texture costs as much where it is covered as where it shows. Drifting ones go over and under it as they are.
+        var strips = data.Strips;
+        for (var i = 0; i < strips.Length;)
+        {
+            var end = i;
+            while (end < strips.Length && strips[end].Drift == 0) end++;
+            if (end - i >= 2) painter.DrawKept(this, i, new Appearance(data, new Vector4(view.X, view.Y, view.Width, view.Height)), Area(view, view.Min.Y, view.Max.Y), (Scenery: this, View: view, From: i, To: end), static (painter, run) => run.Scenery.DrawStrips(painter, run.View, run.From, run.To));
+            else DrawStrips(painter, view, i, Math.Max(end, i + 1));
+            i = Math.Max(end, i + 1);
+        }
+    }
+
+    private void DrawStrips(Painter painter, Rect view, int from, int to)
+    {
+        for (var i = from; i < to; i++) DrawStrip(painter, view, data!.Strips[i], covered[i + 1]);
     }
 
     /// <summary>

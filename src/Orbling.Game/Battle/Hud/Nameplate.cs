@@ -7,10 +7,14 @@ public sealed class Nameplate : Widget
     private readonly FigureView emy = Kit.Figure("ball", "idle4").FacingLeft();
     private string textId = "", shown = "";
 
-    public Nameplate() => this.Sized(380, 76).Padded(30, 14, 30, 12).With(
-        Kit.Pill(currentEnemyText.Sized(230, 36)).Fill(),
-        Kit.Figure("ball", "idle4").Sized(80).At(Anchor.Left),
-        emy.Sized(80).At(Anchor.Right));
+    public Nameplate()
+    {
+        Flattens = true;
+        this.Sized(380, 76).Padded(30, 14, 30, 12).With(
+            Kit.Pill(currentEnemyText.Sized(230, 36)).Fill(),
+            Kit.Figure("ball", "idle4").Sized(80).At(Anchor.Left),
+            emy.Sized(80).At(Anchor.Right));
+    }
 
     public void SetUp()
     {
