@@ -77,6 +77,47 @@ public sealed class PopupTests
         Assert.True(Prefs.GetFlag("Rate") && !RatePanel.Instance.IsLive);
     }
 
+    /// <summary>The thanks' OK ends as large as the notice's OK, however the thanks were broken into before.</summary>
+    [Theory]
+    [InlineData("left alone")]
+    [InlineData("the window resized")]
+    [InlineData("closed by the back key, then asked again")]
+    [InlineData("closed by the cross, then asked again")]
+    public void The_thanks_end_on_an_ok_the_size_of_every_other(string interruption)
+    {
+        using var game = TestGame.AtHome();
+        Thank();
+        game.Wait(1.2f);
+        switch (interruption)
+        {
+            case "the window resized":
+                game.Stage.Resize(1024, 768);
+                break;
+            case "closed by the back key, then asked again":
+                BackButtonController.Instance.Back();
+                game.Wait(0.3f);
+                Thank();
+                break;
+            case "closed by the cross, then asked again":
+                game.Tap("Close").Wait(0.3f);
+                Thank();
+                break;
+        }
+
+        game.Wait(3);
+        MessagePanel.Instance.SetUp("Notice");
+        game.Wait(1);
+        Assert.Equal(OkOf(MessagePanel.Instance).ScreenBounds.Size, OkOf(RatePanel.Instance).ScreenBounds.Size);
+
+        void Thank()
+        {
+            RatePanel.Instance.SetUp();
+            game.Wait(2).Tap("Star3").Tap("Submit");
+        }
+
+        static Button OkOf(Panel panel) => panel.FindAll<Button>().Single(button => button.Name == "Ok");
+    }
+
     [Fact]
     public void A_replaced_kit_panel_comes_back_when_its_replacement_closes()
     {
