@@ -34,6 +34,33 @@ public sealed class PainterTests
     }
 
     [Fact]
+    public void A_run_of_pieces_drawn_as_they_are_and_the_faded_ones_after_it_keep_their_own_colours()
+    {
+        var square = Square(20, new Color(1, 0, 0));
+        using var painter = new Painter();
+        using var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            canvas.Clear(SKColors.Black);
+            painter.Begin(canvas);
+            painter.BeginBatch();
+            for (var i = 0; i < 40; i++) painter.Draw(square, new Rect(0, 0, 40, 40));
+            painter.Alpha = 0.5f;
+            painter.Draw(square, new Rect(50, 50, 40, 40));
+            painter.Alpha = 1;
+            painter.Draw(square, new Rect(50, 0, 40, 40));
+            painter.EndBatch();
+            painter.Paint(canvas, [], 1);
+        }
+
+        Assert.NotNull(painter.Sheet);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(20, 20));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(70, 20));
+        Assert.InRange(bitmap.GetPixel(70, 70).Red, 120, 136);
+    }
+
+    [Fact]
     public void Fills_that_wait_to_go_out_together_keep_the_clip_of_the_node_that_made_them()
     {
         using var painter = new Painter();

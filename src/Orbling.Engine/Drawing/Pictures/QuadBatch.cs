@@ -19,6 +19,11 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     private int quads;
     private bool textured;
 
+    // Whether every piece so far is drawn as it is on the sheet. Such a mesh goes out without colours, which spares
+    // the rasteriser their blending at every pixel, so a long run of them is sent apart from coloured pieces after it.
+    private const int PlainRun = 32;
+    private bool plain;
+
     public bool IsEmpty => quads == 0;
 
     /// <summary>Adds a part of the sheet drawn over an area, the area in the space of a transform.</summary>
@@ -28,8 +33,10 @@ internal sealed unsafe partial class QuadBatch : IDisposable
     /// <summary>Adds a part of the sheet with its pixels multiplied by a colour.</summary>
     public void Add(Rect area, in Matrix3x2 transform, SKRect onSheet, SKColor colour, SKCanvas canvas)
     {
-        if (!textured) Flush(canvas);
+        var asItIs = colour == SKColors.White;
+        if (!textured || plain && !asItIs && quads >= PlainRun) Flush(canvas);
         textured = true;
+        plain = (quads == 0 || plain) && asItIs;
         var v = Place(area, transform, colour, colour);
         (corners[v], corners[v + 1], corners[v + 2], corners[v + 3]) = (
             new(onSheet.Left, onSheet.Top), new(onSheet.Right, onSheet.Top), new(onSheet.Right, onSheet.Bottom), new(onSheet.Left, onSheet.Bottom));
@@ -62,7 +69,7 @@ internal sealed unsafe partial class QuadBatch : IDisposable
         fixed (SKColor* tints = colors)
         fixed (ushort* order = indices)
         {
-            var mesh = MakeCopy(SKVertexMode.Triangles, 4 * quads, at, textured ? from : null, tints, 6 * quads, order);
+            var mesh = MakeCopy(SKVertexMode.Triangles, 4 * quads, at, textured ? from : null, textured && plain ? null : tints, 6 * quads, order);
             DrawVertices(canvas.Handle, mesh, SKBlendMode.Modulate, (textured ? paint : shading).Handle);
             Unref(mesh);
         }
