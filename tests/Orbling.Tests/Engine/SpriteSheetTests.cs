@@ -31,28 +31,40 @@ public sealed class SpriteSheetTests
         Assert.All(all, square => Assert.Equal(colours[square], pixels.GetPixelColor((int)Place(square).OnSheet.MidX, (int)Place(square).OnSheet.MidY)));
     }
 
+    [Fact]
+    public void A_few_images_drawn_once_a_frame_and_one_as_long_as_a_lance_soon_go_on_the_sheet()
+    {
+        List<SKImage> few = [Square(SKColors.Red, 40), Square(SKColors.Lime, 60), Square(SKColors.Blue, 50, width: 240)];
+        Show(few, frames: 60, draws: 1);
+        Assert.All(few, square => Place(square));
+
+        var tooLong = Square(SKColors.Gold, 40, width: 300);
+        Show([tooLong], frames: 60);
+        Assert.Null(sheet.Find(tooLong, Color.White, greyed: false));
+    }
+
     private SpriteSheet.Place Place(SKImage square) => sheet.Find(square, Color.White, greyed: false) ?? throw new InvalidOperationException("Not on the sheet");
 
     private List<SKImage> Squares(int count, int height = 190) =>
         [.. Enumerable.Range(0, count).Select(_ => Square(SKColor.FromHsv(colours.Count * 6, 100, 100), height))];
 
-    private SKImage Square(SKColor colour, int height)
+    private SKImage Square(SKColor colour, int height, int width = 190)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(190, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(colour);
         var square = surface.Snapshot();
         colours[square] = colour;
         return square;
     }
 
-    /// <summary>Each square as often as a crowd would show it.</summary>
-    private void Show(List<SKImage> squares, int frames)
+    /// <summary>Each square as often as a crowd would show it, or as often as asked.</summary>
+    private void Show(List<SKImage> squares, int frames, int draws = 5)
     {
         for (var frame = 0; frame < frames; frame++)
         {
             foreach (var square in squares)
             {
-                for (var i = 0; i < 5; i++) sheet.Find(square, Color.White, greyed: false);
+                for (var i = 0; i < draws; i++) sheet.Find(square, Color.White, greyed: false);
             }
 
             sheet.EndFrame();

@@ -12,12 +12,16 @@ namespace Orbling.Engine;
 /// </remarks>
 internal sealed class SpriteSheet(ColorFilters filters) : IDisposable
 {
-    public const int LargestSprite = 200;
+    /// <summary>A quarter of the sheet's side, which takes in the longest weapon that a crowd carries at its usual zoom.</summary>
+    public const int LargestSprite = 256;
     private const int Side = 1024, Gutter = 2;
     private const int ReviewInterval = 30, KeptFrames = 900;
 
-    /// <summary>Packing takes a few milliseconds; this many loose draws a frame make up for that.</summary>
-    private const int WorthPacking = 20;
+    /// <summary>
+    /// Packing takes a few milliseconds. An image drawn by itself costs the frame far more than a sprite does, for it has
+    /// a texture of its own and breaks the mesh that it stands in, so a handful of loose draws a frame make up for that.
+    /// </summary>
+    private const int WorthPacking = 2;
 
     private readonly Dictionary<(SKImage Image, Color Tint, bool Greyed), Cell> cells = [];
     private readonly SKPaint paint = new();
