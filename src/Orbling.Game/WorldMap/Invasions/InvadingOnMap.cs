@@ -8,7 +8,7 @@ public sealed class InvadingOnMap : Node
 
     private readonly FigureView skeletonAnimation = Kit.Figure("map/marker", "SOS");
     private readonly Label countdownText = Kit.Title();
-    private readonly Image forTut = Kit.Hand();
+    private readonly Image forTut = Kit.HandOnControl();
     private readonly Box countdown;
     private readonly Button button;
     private bool canTouch, reward;
