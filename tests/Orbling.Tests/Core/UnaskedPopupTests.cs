@@ -62,6 +62,28 @@ public sealed class UnaskedPopupTests
     }
 
     [Fact]
+    public void After_the_upgrade_lesson_the_revenge_opens_only_once_the_new_unit_has_been_shown()
+    {
+        using var game = TestGame.BeforeUpgradeLesson(new GameSetup
+        {
+            Profile = () =>
+            {
+                Prefs.Delete("TutUpgradeRevenge");
+                PrefInfo.SetUnitLevel(1, 0);
+            },
+        });
+        game.Tap("Upgrade").WaitFor<UpgradeUI>().Tap("Unit1").Tap("BuyUnit");
+        var presented = false;
+        game.WaitUntil(() =>
+        {
+            presented |= PreviewNewBallUI.Instance.IsLive;
+            Assert.False(TutUpgradeRevenge.Instance.IsLive && PreviewNewBallUI.Instance.IsLive);
+            return TutUpgradeRevenge.Instance.IsOpen;
+        });
+        Assert.True(presented);
+    }
+
+    [Fact]
     public void Plain_notices_open_before_one_that_starts_a_battle()
     {
         using var game = TestGame.AtHome();
