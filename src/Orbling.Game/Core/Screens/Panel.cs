@@ -26,7 +26,7 @@ public abstract class Panel : Widget, IBack
     private const float OpenSeconds = 0.28f;
 
     private readonly Widget clickShield = new Widget("ClickShield").Cover().Blocking().Hidden();
-    private double openedAt = double.MinValue;
+    private double movedAt = double.MinValue;
 
     protected Panel()
     {
@@ -43,7 +43,7 @@ public abstract class Panel : Widget, IBack
     protected Animator ani { get; } = new() { Unscaled = true };
 
     /// <summary>Still growing in, or on its way out.</summary>
-    public bool IsMoving => IsLive && (ani.IsIn("Close") || Time.RealNow - openedAt < OpenSeconds);
+    public bool IsMoving => IsLive && Time.RealNow - movedAt < OpenSeconds;
 
     /// <summary>A presentation that the player reads; the popups that open by themselves wait until it has closed.</summary>
     public virtual bool Presents => false;
@@ -81,7 +81,9 @@ public abstract class Panel : Widget, IBack
     {
         BackButtonController.Instance.UnRegister(this);
         clickShield.IsActive = IsLive;
-        if (!ani.IsIn("Close")) ani.SetTrigger("Close");
+        if (ani.IsIn("Close")) return;
+        ani.SetTrigger("Close");
+        movedAt = Time.RealNow;
     }
 
     public virtual void Deactive()
@@ -96,7 +98,7 @@ public abstract class Panel : Widget, IBack
         if (!IsOpen)
         {
             BringToFront();
-            openedAt = Time.RealNow;
+            movedAt = Time.RealNow;
         }
 
         if (ani.IsIn("Close")) ani.Play("Open");
