@@ -72,6 +72,9 @@ public static partial class Kit
     public static Image Hand() =>
         Icon("kit/hand", 84).Named("Hand").Pin(Anchor.Center, 24, 38).OnLayer(SortingLayer.Tutorial, 100).With(Motion.Bob(new Vector2(8, 14), 0.8f));
 
+    /// <summary>A hand that points at its control outside any lesson, so it lies with the control, under whatever covers that.</summary>
+    public static Image HandOnControl() => Hand().Tweak(hand => hand.Layer = null);
+
     public static TextField TextField() =>
         new TextField(Styles.Bubble with { Radius = 14 }, OnCream with { Size = 26 }).Sized(320, 56).Padded(14, 4);
 }

@@ -15,6 +15,7 @@ public static class GameScene
         // Core
         new Controller(),
         new BackButtonController(),
+        new PopupTurns(),
         new CoinManager(),
         new AttractorEffect(),
         new SoundController(),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbling.ScoreServer;
 
 namespace Orbling.Tests.Pvp;
@@ -42,6 +43,20 @@ public sealed class MatchTests
         Assert.False(game.CanTap("Home") || game.CanTap("Upgrade") || game.CanTap("Claim"));
         game.WaitFor<PvPPanel>().OpenRanked();
         Assert.Equal((TestGame.Challenger.Coins + 2 * coins, 100 + (won ? 2 : 1) * points), (PrefInfo.GetCoin(), MyRow.info!.score));
+    }
+
+    [Fact]
+    public void A_doubled_claim_shows_the_points_that_it_credits_for_long_enough_to_be_read()
+    {
+        using var game = TestGame.WithPoints(100).OpenRanked().StartMatch().EndMatch(won: true);
+        var points = ResultPVPPanel.Instance.FindAll<Prize>().Last().Amount;
+        var earned = int.Parse(points.Text, CultureInfo.InvariantCulture);
+
+        game.Tap("Claim").WatchAd().WaitUntil(() => points.Text == $"{2 * earned}");
+        var shownAt = Time.RealNow;
+        game.WaitUntil(() => !ResultPVPPanel.Instance.IsOpen);
+        Assert.True(Time.RealNow - shownAt >= 1, $"shown for {Time.RealNow - shownAt:0.00} s");
+        Assert.Equal(100 + 2 * earned, UserData.SCORE);
     }
 
     [Fact]

@@ -93,6 +93,22 @@ public sealed class WheelTests
         Assert.Equal(10, Prefs.GetInt("SpinTime_Normal"));
     }
 
+    [Fact]
+    public void The_milestone_bar_counts_no_further_than_its_end_and_the_rest_shows_on_the_next_stage()
+    {
+        using var game = TestGame.WithTickets(normal: 25);
+        game.Tap("Spin").Tap("SpinTen").WaitFor<SpinRewardPanel>().Wait(5).Tap("Ok");
+        game.Tap("SpinOnce").WaitFor<SpinRewardPanel>().Wait(2).Tap("Ok");
+        Assert.Equal(["0", "5", "5"], BarNumbers());
+
+        game.Tap("ClaimMilestone").TakeReward();
+        Assert.Equal(["5", "10", "10"], BarNumbers());
+        game.Tap("ClaimMilestone").TakeReward();
+        Assert.Equal(["10", "11", "15"], BarNumbers());
+
+        string[] BarNumbers() => [.. game.Live<SpinMilestoneBar>().Single().FindAll<Label>().Select(label => label.Text).Where(text => text.All(char.IsAsciiDigit))];
+    }
+
     [Theory]
     [InlineData(0, false, 1)]
     [InlineData(1, false, 102)]

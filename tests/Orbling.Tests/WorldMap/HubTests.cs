@@ -55,6 +55,17 @@ public sealed class HubTests
         Assert.True(Hub.IsOpen);
     }
 
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("es")]
+    [InlineData("pt")]
+    public void The_no_ads_tile_names_itself_as_large_as_the_other_offers(string language)
+    {
+        using var game = TestGame.AtHome(GalleryCommand.SetupFor(language, 1280, 720));
+        var caption = game.Live<Button>().Single(button => button.Name == "NoAds").Find<Label>()!;
+        Assert.Equal(caption.Style.Size, caption.FittedSize);
+    }
+
     [Fact]
     public void At_the_top_level_the_bar_is_full_and_there_is_no_next_unit()
     {

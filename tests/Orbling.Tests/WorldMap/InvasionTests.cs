@@ -26,6 +26,18 @@ public sealed class InvasionTests
     }
 
     [Fact]
+    public void The_hand_left_on_a_defended_land_after_the_lesson_stays_under_the_popups()
+    {
+        using var game = TestGame.AtHome(Exposed, Storing(("FirstInvading", null), ("TutPassed_31", null), ("TutHandInInvading", null)));
+        game.Tap("SOS").Tap("FreeTroops").Wait(6).Tap("Shield").WaitFor<AutomaticProtectionPopup>();
+        Assert.Contains(game.Live<Image>(), image => image.Name == "Hand");
+
+        var drawn = HeadlessHost.Drawn().Select(item => item.Widget).ToList();
+        var window = drawn.IndexOf(AutomaticProtectionPopup.Instance.Window!);
+        Assert.All(drawn.Where(widget => widget.Name == "Hand"), hand => Assert.True(drawn.IndexOf(hand) < window, $"{hand.Path} is drawn over the popup"));
+    }
+
+    [Fact]
     public void A_call_for_help_dragged_up_to_the_tip_strip_is_drawn_over_it()
     {
         using var game = TestGame.AtHome(Exposed, Storing(("FirstInvading", "1")));

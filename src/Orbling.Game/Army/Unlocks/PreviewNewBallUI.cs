@@ -12,6 +12,8 @@ public sealed class PreviewNewBallUI : Panel<PreviewNewBallUI>
     private readonly DescriptionLines lines = new();
     private readonly ParticleEmitter confetti = ArmyKit.Effect("confetti");
 
+    public override bool Presents => true;
+
     public void Setup(int unitId)
     {
         var unit = new UnitKind(unitId);

@@ -6,6 +6,7 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
     protected const string ClaimedKey = "FirstClaimx2";
 
     private int earnedCoin;
+    private PopupTurns.Turn? levelUp;
 
     protected ClassicResult()
     {
@@ -36,11 +37,13 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         return new Payout(OweCoins(), Dues.Owe(() => PrefInfo.AddPlayerExp(exp.Granted)), Dues.Owe(RaiseLevel));
     }
 
+    /// <summary>Ends once the level's popup, if one is due, has opened.</summary>
     protected IEnumerable<Wait> UpgradeProgress(Payout payout)
     {
         payout.Exp();
         yield return Wait.For(LevelCard.Roll(0.5f));
         payout.Level();
+        yield return Wait.Until(() => levelUp is not { IsDone: false });
     }
 
     protected Action OweCoins()
@@ -55,13 +58,17 @@ public abstract class ClassicResult<T> : ResultScreen<T> where T : ClassicResult
         UpgradeUI.Instance.Show();
     }
 
-    // A level whose popup cannot open here stays owed, and gets it at home.
+    // A level whose popup cannot open here stays owed, and gets it at home. Its popup offers a unit for coins, so it waits
+    // until the prizes have landed and the screen is still.
     private void RaiseLevel()
     {
         if (!PlayerProgress.TryLevelUp()) return;
         LevelCard.Progress.Value = 0;
         LevelCard.Roll(0.25f);
-        if (IsOpen && !TutorialController.Instance.tutorialOnRun) LevelUpUI.Instance.Setup();
+        if (IsOpen && !TutorialController.Instance.tutorialOnRun)
+        {
+            levelUp = PopupTurns.Instance.Open(LevelUpUI.Instance.Setup, commits: true, isWanted: () => IsOpen && !TutorialController.Instance.tutorialOnRun);
+        }
     }
 
     private void PayAgain()

@@ -74,7 +74,7 @@ public sealed partial class TutorialController
     private void FollowUpgradeLesson()
     {
         PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.Subscription);
-        After(RevengeDelay, TutUpgradeRevenge.Instance.Setup);
+        After(RevengeDelay, () => PopupTurns.Instance.Open(TutUpgradeRevenge.Instance.Setup, commits: true));
         for (var i = 0; i < SubscriptionNudges; i++) PackManager.Instance.Trigger(IAP_Gift.Subscription, 1);
     }
 }

@@ -23,7 +23,10 @@ public abstract class Panel : Widget, IBack
     /// <summary>The room for orders within one depth.</summary>
     private const int OrdersPerDepth = 1000;
 
+    private const float OpenSeconds = 0.28f;
+
     private readonly Widget clickShield = new Widget("ClickShield").Cover().Blocking().Hidden();
+    private double movedAt = double.MinValue;
 
     protected Panel()
     {
@@ -38,6 +41,12 @@ public abstract class Panel : Widget, IBack
     public bool IsOpen => IsLive && !ani.IsIn("Close");
 
     protected Animator ani { get; } = new() { Unscaled = true };
+
+    /// <summary>Still growing in, or on its way out.</summary>
+    public bool IsMoving => IsLive && Time.RealNow - movedAt < OpenSeconds;
+
+    /// <summary>A presentation that the player reads; the popups that open by themselves wait until it has closed.</summary>
+    public virtual bool Presents => false;
 
     /// <summary>The cream window of a popup; pages have none.</summary>
     public PopupWindow? Window { get; private set; }
@@ -58,7 +67,7 @@ public abstract class Panel : Widget, IBack
         Dims = FindAll<Box>().Exists(box => box.Name == "Dimmer");
         Add(clickShield);
         Attach(ani)
-            .State("Open", Transition(0.28f, alpha: "0 0, 0.12 1", scale: "0 0.7, 0.28 1 OutBack"))
+            .State("Open", Transition(OpenSeconds, alpha: "0 0, 0.12 1", scale: "0 0.7, 0.28 1 OutBack"))
             .State("Close", Transition(0.16f, alpha: "0 1, 0.16 0 InQuad", scale: "0 1, 0.16 0.8 InBack").AtEnd(Deactive));
         PostInit();
 
@@ -72,7 +81,9 @@ public abstract class Panel : Widget, IBack
     {
         BackButtonController.Instance.UnRegister(this);
         clickShield.IsActive = IsLive;
-        if (!ani.IsIn("Close")) ani.SetTrigger("Close");
+        if (ani.IsIn("Close")) return;
+        ani.SetTrigger("Close");
+        movedAt = Time.RealNow;
     }
 
     public virtual void Deactive()
@@ -84,7 +95,12 @@ public abstract class Panel : Widget, IBack
     public virtual void Active()
     {
         BackButtonController.Instance.Register(this, overrideBack);
-        if (!IsOpen) BringToFront();
+        if (!IsOpen)
+        {
+            BringToFront();
+            movedAt = Time.RealNow;
+        }
+
         if (ani.IsIn("Close")) ani.Play("Open");
         clickShield.IsActive = false;
         IsActive = true;

@@ -5,6 +5,9 @@ public sealed class ResultPVPPanel : ResultScreen<ResultPVPPanel>
 {
     private const float CountSeconds = 0.3f, CountDelay = 0.4f;
 
+    /// <summary>How long the doubled prizes stay up once they have been counted and paid.</summary>
+    private const float ReadSeconds = 1;
+
     private readonly Prize bpPrize = new(RankedKit.PointsIcon);
     private readonly Label bpText = Kit.Caption();
     private readonly DoubleClaimButton spinBtn;
@@ -112,6 +115,9 @@ public sealed class ResultPVPPanel : ResultScreen<ResultPVPPanel>
         if (earnedBP > 0) Count(earnedBP, 2 * earnedBP, points => bpPrize.Amount.Says($"{points}")).Delayed(CountDelay);
         yield return Wait.Seconds(1);
         pay();
+
+        // Leaving the moment the count ends would credit twice the points that the player has read.
+        yield return Wait.Seconds(ReadSeconds);
         canClick = true;
         Home();
     }

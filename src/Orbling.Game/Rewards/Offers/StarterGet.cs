@@ -6,6 +6,8 @@ public sealed class StarterGet : Panel<StarterGet>
     private const int Troops = 4;
     private const float ParadeSeconds = 5;
 
+    public override bool Presents => true;
+
     public void Setup()
     {
         StopRoutines();

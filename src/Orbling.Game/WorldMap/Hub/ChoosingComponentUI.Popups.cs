@@ -68,14 +68,14 @@ public sealed partial class ChoosingComponentUI
         }
     }
 
-    /// <summary>The one runner, which lives for as long as the hub is open.</summary>
+    /// <summary>The one runner, which lives for as long as the hub is open. Whatever it shows, the player did not ask for.</summary>
     private IEnumerable<Wait> ShowPiority()
     {
         while (true)
         {
             yield return Wait.Until(() => !showP.IsEmpty);
             yield return Wait.Seconds(PauseBetweenPopups);
-            yield return Wait.Until(AllowToShowTut);
+            yield return Wait.Until(() => AllowToShowTut() && PopupTurns.Instance.IsFree);
             Stage.Guard(showP.Pop());
         }
     }

@@ -3,15 +3,18 @@ namespace Orbling.Game;
 /// <summary>A tile for each offer that is running, the timed ones with what is left of their time.</summary>
 public sealed class OfferButtons : Flex
 {
+    /// <summary>Room for a caption of two words, such as "No ads" in Russian or Spanish, at the size of the hub's other captions.</summary>
+    private const float NamedWidth = 140;
+
     private readonly Label counter1 = Kit.SmallCaption(), counter2 = Kit.SmallCaption();
     private readonly Button starter, special, subscription, noAdsBtn;
 
     public OfferButtons() : base(vertical: false, gap: 24) =>
         this.With(
             starter = Tile(IAP_Gift.StarterPack, Tone.Gold, "rewards/starter-pack", counter1),
-            special = Tile(IAP_Gift.SpecialOffer, Tone.Gold, "icons/gift", counter2, width: 140),
+            special = Tile(IAP_Gift.SpecialOffer, Tone.Gold, "icons/gift", counter2, width: NamedWidth),
             subscription = Tile(IAP_Gift.Subscription, Tone.Violet, "icons/crown", Kit.SmallCaption("/Home/Vip")),
-            noAdsBtn = Tile(IAP_Gift.NoAds, Tone.Violet, "rewards/no-ads", Kit.SmallCaption("/Home/NoAds")));
+            noAdsBtn = Tile(IAP_Gift.NoAds, Tone.Violet, "rewards/no-ads", Kit.SmallCaption("/Home/NoAds"), width: NamedWidth));
 
     public void Refresh()
     {
@@ -25,7 +28,7 @@ public sealed class OfferButtons : Flex
 
     protected override void Update() => Refresh();
 
-    /// <param name="width">Wider than the hub's other tiles, for names such as "No ads" in every language; the special offer's counter names the days that are left, so its tile is wider still.</param>
+    /// <param name="width">Wider than the hub's other tiles, for the counters; the special offer's counter names the days that are left, so its tile is wider still.</param>
     private static Button Tile(IAP_Gift offer, Tone tone, Picture picture, Label label, float width = 100) =>
         Kit.TileButton(tone, new Image(picture).With(Motion.Rock(4, 2.2f)), label, () =>
         {

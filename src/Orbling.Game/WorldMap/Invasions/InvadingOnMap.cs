@@ -8,7 +8,7 @@ public sealed class InvadingOnMap : Node
 
     private readonly FigureView skeletonAnimation = Kit.Figure("map/marker", "SOS");
     private readonly Label countdownText = Kit.Title();
-    private readonly Image forTut = Kit.Hand();
+    private readonly Image forTut = Kit.HandOnControl();
     private readonly Box countdown;
     private readonly Button button;
     private bool canTouch, reward;
@@ -31,6 +31,7 @@ public sealed class InvadingOnMap : Node
     public void Setup(OccupiedArea area)
     {
         (occupiedArea, reward, canTouch) = (area, false, true);
+        PopupTurns.Instance.Present(this, on: false);
         WorldMapHandler.Instance.getLandSprite(area.landID).Tint = WorldMapHandler.PlayerColor;
         skeletonAnimation.Rig.Play(isOnRescue ? "win" : "SOS", loop: true);
         (countdown.IsActive, countdown.Style, forTut.IsActive) = (!isOnRescue, Styles.Raised(Tone.Red), false);
@@ -60,6 +61,9 @@ public sealed class InvadingOnMap : Node
         skeletonAnimation.PlayOnce("fly", then: "jump");
         After(3, () => skeletonAnimation.Rig.Play("win", loop: true));
         canTouch = false;
+
+        // The flight and the count are how the player learns that the land is being defended; no popup covers them.
+        PopupTurns.Instance.Present(this, on: true);
         After(TroopsSeconds, () => (canTouch, forTut.IsActive) = (true, !Prefs.GetFlag("TutHandInInvading")));
         Run(CountTroops());
     }
@@ -84,6 +88,7 @@ public sealed class InvadingOnMap : Node
         InvadedReportUI.RestartHomeMusic();
         SoundController.Instance.PlaySoundEffect(SFX_2.QuestComplete);
         countdown.IsActive = false;
+        PopupTurns.Instance.Present(this, on: false);
     }
 
     private void PlaySound()

@@ -53,10 +53,11 @@ public sealed class SpinMilestoneBar : Box
         fillBar.RollTo(Fill, FillSeconds).OnComplete(ShowPresent);
     }
 
+    // The spins beyond the stage count towards the next one, and show there once this one is claimed.
     private void ShowNumbers()
     {
         fillBar.KillTweens();
-        (minSpinTime.Text, spinsText.Text, maxSpinTime.Text) = ($"{StageStart}", $"{Spins}", $"{StageEnd}");
+        (minSpinTime.Text, spinsText.Text, maxSpinTime.Text) = ($"{StageStart}", $"{Math.Min(Spins, StageEnd)}", $"{StageEnd}");
     }
 
     private void ShowPresent() => notiStage.IsActive = bubbleStageReward.IsActive = claimStageReward.Interactable = IsReady;
