@@ -131,16 +131,38 @@ public sealed class HintAndLifeTests
     {
         using var game = TestGame.AtPuzzleMenu();
         game.Tap("Play");
-        for (var loss = 0; loss < 6; loss++)
+        for (var loss = 0; loss < HeartManager.MAX_HEART; loss++)
         {
             game.WaitFor<GameUI>();
             GameController.Instance.GameOver();
         }
 
+        game.WaitFor<HeartPanel>().Tap("Close").WaitFor<Home>();
         game.Tap("Levels").Tap("Level1").WaitFor<HeartPanel>();
         Assert.Equal((0, true), (Lives.GetHeart(), SelectLevelPanel.Instance.IsOpen));
         game.Tap("GetHeart").CloseAd().Tap("GetHeart").WatchAd().WaitUntil(() => !HeartPanel.Instance.IsLive);
         Assert.Equal(1, Lives.GetHeart());
         game.WaitUntil(() => Lives.GetHeart() == 2, limit: 62).Tap("Level1").WaitFor<GameUI>();
+    }
+
+    [Fact]
+    public void The_last_life_lost_holds_the_level_behind_the_lives_popup_until_a_life_plays_it_again_or_the_player_leaves()
+    {
+        using var game = TestGame.InPuzzle(1, new GameSetup { Profile = () => PrefInfo.SetHeart(1) });
+        var attempt = game.Board;
+        attempt.Map.Lose();
+        game.WaitFor<HeartPanel>().Wait(2);
+        Assert.Equal((0, false, true), (Lives.GetHeart(), attempt.IsDestroyed, GameController.Instance.isLevelDone));
+
+        game.Tap("GetHeart").WatchAd().WaitUntil(() => !HeartPanel.Instance.IsLive).WaitForPuzzle();
+        Assert.Equal((1, true), (Lives.GetHeart(), attempt.IsDestroyed));
+
+        // The clock's life will do as well, and without one the player leaves for the menu.
+        (attempt = game.Board).Map.Lose();
+        game.WaitFor<HeartPanel>().WaitUntil(() => !HeartPanel.Instance.IsLive, limit: 62).WaitForPuzzle();
+        Assert.True(attempt.IsDestroyed);
+        game.Board.Map.Lose();
+        game.WaitFor<HeartPanel>().Tap("Close").WaitFor<Home>();
+        Assert.False(GameUI.Instance.IsLive);
     }
 }
