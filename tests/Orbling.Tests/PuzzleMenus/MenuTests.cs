@@ -103,6 +103,32 @@ public sealed class MenuTests
         Assert.True(Flow.isPlayingPack);
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    public void The_erasers_badge_stays_away_once_the_eraser_was_looked_at_or_unlocked(int level, bool unlockedBefore)
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup
+        {
+            Profile = () =>
+            {
+                PrefInfo.SetTotalUnlockedLevel(level);
+                if (unlockedBefore) Prefs.SetInt(NewEraserPanel.UsingKey, 0);
+            },
+        });
+        Assert.Equal(level >= 7 && !unlockedBefore, HasBadge());
+
+        game.Tap("Eraser");
+        if (!unlockedBefore) game.Tap("Unlock").WatchAd();
+        game.Tap("Ok");
+        PrefInfo.SetTotalUnlockedLevel(8);
+        game.Restart().DismissAd().Wait(0.5f);
+        Assert.False(HasBadge());
+
+        bool HasBadge() => game.Live<Widget>().Single(widget => widget.Name == "Eraser").FindAll<Box>().Exists(box => box.Name == "Badge" && box.IsLive);
+    }
+
     [Fact]
     public void The_settings_switch_the_puzzle_sounds()
     {
