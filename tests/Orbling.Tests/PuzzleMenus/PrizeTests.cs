@@ -44,6 +44,23 @@ public sealed class PrizeTests
     }
 
     [Fact]
+    public void The_lucky_wheel_comes_to_rest_well_inside_a_lane()
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
+        var wheel = game.Tap("LuckyWheel").Tap("FreeSpin").Live<PrizeWheel>().Single();
+        var rests = new List<float>();
+        for (var spin = 0; spin < 8; spin++)
+        {
+            game.WaitUntil(() => game.CanTap("NoThanks") || game.CanTap("AdSpin"));
+            rests.Add(wheel.ToLine);
+            if (game.CanTap("NoThanks")) game.Tap("NoThanks");
+            game.Tap("AdSpin");
+        }
+
+        Assert.All(rests, toLine => Assert.InRange(toLine, SpinPanel.LineMargin, 180f / wheel.lanes.Count));
+    }
+
+    [Fact]
     public void The_hint_wheel_pays_what_is_under_the_pointer_through_midnight_and_attempts_to_leave()
     {
         using var game = TestGame.AtPuzzleMenu(new GameSetup { Profile = () => Prefs.SetString("LastSpin", "the day before") });

@@ -4,6 +4,11 @@ namespace Orbling.Game;
 public sealed class SpinPanel : MenuPage<SpinPanel>
 {
     private const float TopSpeed = 13, CrawlSpeed = 0.9f, TickGap = 0.08f, ChaseSeconds = 0.5f;
+
+    /// <summary>How far inside a lane the pointer comes to rest at the least, and how it creeps there, in degrees.</summary>
+    public const float LineMargin = 6;
+
+    private const float CreepSpeed = 0.25f;
     private const string StartSFX2 = "puzzles/wheel-whirl", MusicSFX = "puzzles/wheel-tune";
 
     private readonly PrizeWheel wheel = new("puzzle-menu/wheel-eight", sectors: 8);
@@ -63,6 +68,12 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
         while ((velocity -= Time.Delta) > 0) yield return velocity;
     }
 
+    /// <summary>A wheel that stops with the pointer on a line creeps on into the next lane, so that its prize is plain.</summary>
+    private IEnumerable<float> Creep()
+    {
+        while (wheel.ToLine < LineMargin) yield return CreepSpeed;
+    }
+
     private void SetItem()
     {
         RewardData[] prizes = [.. PrizeTables.Current.rewardDatas];
@@ -98,7 +109,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
         SoundManager.Instance.PlaySFX(AudioClip.Load(MusicSFX), time: 0.2f);
 
         var (lastBlock, sinceTick) = (-1, 0f);
-        foreach (var velocity in Velocities())
+        foreach (var velocity in Velocities().Concat(Creep()))
         {
             wheel.Angle -= velocity * Time.Scale;
             sinceTick += Time.Delta;
