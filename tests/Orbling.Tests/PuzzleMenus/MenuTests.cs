@@ -73,7 +73,9 @@ public sealed class MenuTests
     {
         var mode = Challenge.All[0].mode;
         using var game = TestGame.AtPuzzleMenu();
-        game.Tap("Challenge1").Tap("PlayNow").Tap("Skip").Tap("Levels").WaitFor<LevelChallengePanel>().Tap("Back");
+        game.Tap("Challenge1").Tap("PlayNow").WaitFor<GameUI>().Wait(0.2f);
+        Assert.True(game.Shows($"{Localization.Text(Challenge.All[0].TitleId)}: Level 1"));
+        game.Tap("Skip").Tap("Levels").WaitFor<LevelChallengePanel>().Tap("Back");
         Assert.Equal((2, 1), (mode.Reached(), GameMode.Classic.Reached()));
 
         PrefInfo.SetTotalUnlockedLevel(45, mode);
