@@ -95,13 +95,22 @@ public sealed class MenuTests
     public void Ads_unlock_the_eraser_and_from_level_30_the_bonus_pack()
     {
         using var game = TestGame.AtPuzzleMenu(new GameSetup { Profile = () => PrefInfo.SetTotalUnlockedLevel(29) });
-        game.Tap("Packs").Tap("Eraser").Tap("Unlock").WatchAd().Tap("Ok");
+        Assert.True(game.Tap("Packs").WaitFor<MessagePanel>().Shows("level 30"));
+        game.Tap("Ok").Tap("Eraser").Tap("Unlock").WatchAd().Tap("Ok");
         Assert.Contains("ERASER_SELECT_00", game.Events);
 
         PrefInfo.SetTotalUnlockedLevel(30);
         game.Tap("Shop").Tap("Back").Tap("Packs").Tap("Unlock").WatchAd().Tap("Unlock").CloseAd().Tap("Unlock").WatchAd();
         Assert.False(game.CanTap("PlayPack"));
         game.Tap("Unlock").WatchAd().Tap("PlayPack").WaitFor<GameUI>();
+        Assert.True(Flow.isPlayingPack);
+    }
+
+    [Fact]
+    public void The_testers_build_opens_the_bonus_pack_that_it_shows_unlocked()
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
+        game.Tap("Packs").Tap("Unlock").Tap("Unlock").Tap("Unlock").Tap("PlayPack").WaitFor<GameUI>();
         Assert.True(Flow.isPlayingPack);
     }
 
