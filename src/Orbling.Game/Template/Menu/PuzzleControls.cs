@@ -23,8 +23,10 @@ public sealed class PuzzleControls : Widget
     /// <param name="level">A pack counts its levels from 0.</param>
     public void SetUp(int level)
     {
+        var challenge = Puzzle.isPlayingPack ? null : Challenge.Of(Puzzle.currentMode);
+        ((Box)levelText.Parent!).Style = Styles.Raised(challenge?.tone ?? Tone.Gold);
         if (Puzzle.isPlayingPack) levelText.Localize("/PuzzleMenu/PackLevel", level + 1);
-        else if (Challenge.Of(Puzzle.currentMode) is { } challenge)
+        else if (challenge is not null)
             levelText.Localize(() => $"{Localization.Text(challenge.TitleId)}: {Localization.Text("/PuzzleMenu/Level", level)}");
         else levelText.Localize("/PuzzleMenu/Level", level);
     }
