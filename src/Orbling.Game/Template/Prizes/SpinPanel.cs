@@ -13,6 +13,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
 
     private readonly PrizeWheel wheel = new("puzzle-menu/wheel-eight", sectors: 8);
     private readonly Widget freeSpinBtn, adSpinBtn, doubleOffer;
+    private readonly DoubleButton x2RewardBtn;
     private bool canSpin = true;
 
     /// <summary>The prize that was just won, for as long as an ad may double it.</summary>
@@ -25,7 +26,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
             PuzzleKit.MainButton(Tone.Gold, "icons/ad", Kit.Title("/Prize/Spin"), () => RewardedAd.Watch(() => Spin(isFree: false))).Named("AdSpin"),
             Row(gap: 14, Kit.Caption("/Common/FreeSpinIn"), PuzzleKit.Countdown(() => TimeLeft.Digits(UntilFreeSpin))));
         doubleOffer = Column(gap: 12,
-            PuzzleKit.MainButton(Tone.Gold, "icons/ad", Kit.Title("/Prize/Double"), () => RewardedAd.Watch(X2Reward)).Named("Double"),
+            x2RewardBtn = new DoubleButton(() => RewardedAd.Watch(X2Reward)),
             Kit.Button(Tone.Blue, "/Prize/NoThanks", () => currentResult = null).Wide(300).Named("NoThanks"));
     }
 
@@ -136,6 +137,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
     {
         var prize = wheel.lanes[wheel.Sector].Prize;
         (canSpin, currentResult) = (true, prize.currency == RewardCurrency.Skin ? null : prize);
+        x2RewardBtn.Offer(prize);
         if (isFree) PrefInfo.SetLastSpinTime(Clock.Now);
         SFX.endSpin.Play();
         SFX.clap.Play();
