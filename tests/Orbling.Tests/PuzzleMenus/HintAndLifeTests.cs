@@ -45,6 +45,22 @@ public sealed class HintAndLifeTests
     }
 
     [Fact]
+    public void A_lost_life_is_seen_to_go_and_a_returning_one_is_not_mistaken_for_it()
+    {
+        using var game = TestGame.InPuzzle(1);
+        var counter = game.Live<HeartIcon>().Single();
+        game.Board.Map.Lose();
+        Assert.DoesNotContain(counter.FindAll<Image>(), Swollen);
+        game.Wait(1.1f);
+        Assert.Contains(counter.FindAll<Image>(), Swollen);
+
+        game.Wait(1).WaitUntil(() => Lives.IsFull, limit: 62).Wait(0.1f);
+        Assert.DoesNotContain(counter.FindAll<Image>(), Swollen);
+
+        static bool Swollen(Image image) => image.UniformScale > 1.05f;
+    }
+
+    [Fact]
     public void A_puzzles_clock_waits_behind_the_lives_popup()
     {
         using var game = TestGame.InPuzzle(LevelSpec.Numbered.Index().First(row => row.Item.Subject == Subject.Zombies).Index + 1);
