@@ -6,9 +6,9 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
     private const float TopSpeed = 13, CrawlSpeed = 0.9f, TickGap = 0.08f, ChaseSeconds = 0.5f;
 
     /// <summary>How far inside a lane the pointer comes to rest at the least, and how it creeps there, in degrees.</summary>
-    public const float LineMargin = 6;
+    public const float LineMargin = 8;
 
-    private const float CreepSpeed = 0.25f;
+    private const float CreepSpeed = 0.3f;
     private const string StartSFX2 = "puzzles/wheel-whirl", MusicSFX = "puzzles/wheel-tune";
 
     private readonly PrizeWheel wheel = new("puzzle-menu/wheel-eight", sectors: 8);
