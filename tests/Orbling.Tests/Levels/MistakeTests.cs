@@ -37,6 +37,27 @@ public sealed class MistakeTests
     }
 
     [Fact]
+    public void A_jigsaw_piece_dropped_on_a_taken_cell_trades_places_with_a_loose_piece_and_leaves_a_finished_cell_alone()
+    {
+        using var game = Start(Mechanic.Jigsaw);
+        var (pieces, cell) = (All<DragableObj>(game), All<PointCheckCombine>(game).Single(cell => cell.id == 0));
+        var (right, first, second) = (pieces.Single(piece => piece.id == 0), pieces.First(piece => piece.id != 0), pieces.Last(piece => piece.id != 0));
+        var (rightFrom, secondFrom) = (right.WorldPosition, second.WorldPosition);
+
+        Drop(first);
+        Drop(second);
+        Assert.Equal((true, true), (Near(first, secondFrom), Near(second, cell.WorldPosition)));
+
+        Drop(right);
+        Assert.Equal((true, true, true), (cell.isFilled, Near(second, rightFrom), Near(right, cell.WorldPosition)));
+        Drop(first);
+        Assert.True(Near(first, secondFrom));
+        game.SolvePuzzle();
+
+        void Drop(DragableObj piece) => game.Trace(piece.WorldPosition, cell.WorldPosition).Wait(1.5f);
+    }
+
+    [Fact]
     public void Crossed_lines_do_not_win_and_drawing_again_frees_the_old_partner()
     {
         using var game = Start(Mechanic.Pairs);
@@ -155,6 +176,8 @@ public sealed class MistakeTests
         TestGame.InPuzzle(TestGame.LevelOf(mechanic, subject, from));
 
     private static List<T> All<T>(TestGame game) where T : class => game.Board.FindAll<T>();
+
+    private static bool Near(Piece piece, Vector2 place) => Vector2.Distance(piece.WorldPosition, place) < 0.05f;
 
     private static bool IsHome(Piece piece) => Vector2.Distance(piece.WorldPosition, piece.startPoint) < 0.01f;
 }

@@ -45,6 +45,22 @@ public sealed class HintAndLifeTests
     }
 
     [Fact]
+    public void A_lost_life_is_seen_to_go_and_a_returning_one_is_not_mistaken_for_it()
+    {
+        using var game = TestGame.InPuzzle(1);
+        var counter = game.Live<HeartIcon>().Single();
+        game.Board.Map.Lose();
+        Assert.DoesNotContain(counter.FindAll<Image>(), Swollen);
+        game.Wait(1.1f);
+        Assert.Contains(counter.FindAll<Image>(), Swollen);
+
+        game.Wait(1).WaitUntil(() => Lives.IsFull, limit: 62).Wait(0.1f);
+        Assert.DoesNotContain(counter.FindAll<Image>(), Swollen);
+
+        static bool Swollen(Image image) => image.UniformScale > 1.05f;
+    }
+
+    [Fact]
     public void A_puzzles_clock_waits_behind_the_lives_popup()
     {
         using var game = TestGame.InPuzzle(LevelSpec.Numbered.Index().First(row => row.Item.Subject == Subject.Zombies).Index + 1);
@@ -131,16 +147,38 @@ public sealed class HintAndLifeTests
     {
         using var game = TestGame.AtPuzzleMenu();
         game.Tap("Play");
-        for (var loss = 0; loss < 6; loss++)
+        for (var loss = 0; loss < HeartManager.MAX_HEART; loss++)
         {
             game.WaitFor<GameUI>();
             GameController.Instance.GameOver();
         }
 
+        game.WaitFor<HeartPanel>().Tap("Close").WaitFor<Home>();
         game.Tap("Levels").Tap("Level1").WaitFor<HeartPanel>();
         Assert.Equal((0, true), (Lives.GetHeart(), SelectLevelPanel.Instance.IsOpen));
         game.Tap("GetHeart").CloseAd().Tap("GetHeart").WatchAd().WaitUntil(() => !HeartPanel.Instance.IsLive);
         Assert.Equal(1, Lives.GetHeart());
         game.WaitUntil(() => Lives.GetHeart() == 2, limit: 62).Tap("Level1").WaitFor<GameUI>();
+    }
+
+    [Fact]
+    public void The_last_life_lost_holds_the_level_behind_the_lives_popup_until_a_life_plays_it_again_or_the_player_leaves()
+    {
+        using var game = TestGame.InPuzzle(1, new GameSetup { Profile = () => PrefInfo.SetHeart(1) });
+        var attempt = game.Board;
+        attempt.Map.Lose();
+        game.WaitFor<HeartPanel>().Wait(2);
+        Assert.Equal((0, false, true), (Lives.GetHeart(), attempt.IsDestroyed, GameController.Instance.isLevelDone));
+
+        game.Tap("GetHeart").WatchAd().WaitUntil(() => !HeartPanel.Instance.IsLive).WaitForPuzzle();
+        Assert.Equal((1, true), (Lives.GetHeart(), attempt.IsDestroyed));
+
+        // The clock's life will do as well, and without one the player leaves for the menu.
+        (attempt = game.Board).Map.Lose();
+        game.WaitFor<HeartPanel>().WaitUntil(() => !HeartPanel.Instance.IsLive, limit: 62).WaitForPuzzle();
+        Assert.True(attempt.IsDestroyed);
+        game.Board.Map.Lose();
+        game.WaitFor<HeartPanel>().Tap("Close").WaitFor<Home>();
+        Assert.False(GameUI.Instance.IsLive);
     }
 }

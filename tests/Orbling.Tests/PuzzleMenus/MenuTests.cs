@@ -73,7 +73,9 @@ public sealed class MenuTests
     {
         var mode = Challenge.All[0].mode;
         using var game = TestGame.AtPuzzleMenu();
-        game.Tap("Challenge1").Tap("PlayNow").Tap("Skip").Tap("Levels").WaitFor<LevelChallengePanel>().Tap("Back");
+        game.Tap("Challenge1").Tap("PlayNow").WaitFor<GameUI>().Wait(0.2f);
+        Assert.True(game.Shows($"{Localization.Text(Challenge.All[0].TitleId)}: Level 1"));
+        game.Tap("Skip").Tap("Levels").WaitFor<LevelChallengePanel>().Tap("Back");
         Assert.Equal((2, 1), (mode.Reached(), GameMode.Classic.Reached()));
 
         PrefInfo.SetTotalUnlockedLevel(45, mode);
@@ -93,7 +95,8 @@ public sealed class MenuTests
     public void Ads_unlock_the_eraser_and_from_level_30_the_bonus_pack()
     {
         using var game = TestGame.AtPuzzleMenu(new GameSetup { Profile = () => PrefInfo.SetTotalUnlockedLevel(29) });
-        game.Tap("Packs").Tap("Eraser").Tap("Unlock").WatchAd().Tap("Ok");
+        Assert.True(game.Tap("Packs").WaitFor<MessagePanel>().Shows("level 30"));
+        game.Tap("Ok").Tap("Eraser").Tap("Unlock").WatchAd().Tap("Ok");
         Assert.Contains("ERASER_SELECT_00", game.Events);
 
         PrefInfo.SetTotalUnlockedLevel(30);
@@ -101,6 +104,40 @@ public sealed class MenuTests
         Assert.False(game.CanTap("PlayPack"));
         game.Tap("Unlock").WatchAd().Tap("PlayPack").WaitFor<GameUI>();
         Assert.True(Flow.isPlayingPack);
+    }
+
+    [Fact]
+    public void The_testers_build_opens_the_bonus_pack_that_it_shows_unlocked()
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
+        game.Tap("Packs").Tap("Unlock").Tap("Unlock").Tap("Unlock").Tap("PlayPack").WaitFor<GameUI>();
+        Assert.True(Flow.isPlayingPack);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    public void The_erasers_badge_stays_away_once_the_eraser_was_looked_at_or_unlocked(int level, bool unlockedBefore)
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup
+        {
+            Profile = () =>
+            {
+                PrefInfo.SetTotalUnlockedLevel(level);
+                if (unlockedBefore) Prefs.SetInt(NewEraserPanel.UsingKey, 0);
+            },
+        });
+        Assert.Equal(level >= 7 && !unlockedBefore, HasBadge());
+
+        game.Tap("Eraser");
+        if (!unlockedBefore) game.Tap("Unlock").WatchAd();
+        game.Tap("Ok");
+        PrefInfo.SetTotalUnlockedLevel(8);
+        game.Restart().DismissAd().Wait(0.5f);
+        Assert.False(HasBadge());
+
+        bool HasBadge() => game.Live<Widget>().Single(widget => widget.Name == "Eraser").FindAll<Box>().Exists(box => box.Name == "Badge" && box.IsLive);
     }
 
     [Fact]

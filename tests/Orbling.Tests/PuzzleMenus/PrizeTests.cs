@@ -10,7 +10,9 @@ public sealed class PrizeTests
     public void The_gift_pays_once_a_date_and_starts_over_after_seven()
     {
         using var game = TestGame.AtPuzzleMenu();
-        game.Restart().DismissAd().Tap("Gift").Tap("Claim").Tap("Double").WatchAd().Wait(0.1f);
+        // The doubled claim says what it adds: twice the gift, on top of the gift.
+        Assert.Equal("+2", Offered(game.Restart().DismissAd().Tap("Gift").Tap("Claim").Wait(0.5f)));
+        game.Tap("Double").WatchAd().Wait(0.1f);
         Assert.Equal((1 + 1 + 2, false, false), (Hints, game.CanTap("Claim"), game.CanTap("Double")));
 
         // The first gap ends on the same day of the next month.
@@ -33,7 +35,9 @@ public sealed class PrizeTests
     {
         using var game = TestGame.AtPuzzleMenu();
         var expected = Wallet;
-        game.Tap("LuckyWheel").Tap("FreeSpin").Tap("Back").Tap("Shop").WaitUntil(() => game.CanTap("Double")).Tap("Double").WatchAd();
+        game.Tap("LuckyWheel").Tap("FreeSpin").Tap("Back").Tap("Shop").WaitUntil(() => game.CanTap("Double"));
+        Assert.Equal($"+{UnderPointer(game).amount}", Offered(game));
+        game.Tap("Double").WatchAd();
         Assert.Equal(expected = Plus(expected, UnderPointer(game), times: 2), Wallet);
 
         var freeSpinAt = PrefInfo.GetLastSpinTime();
@@ -41,6 +45,23 @@ public sealed class PrizeTests
         Assert.Equal((Plus(expected, UnderPointer(game)), freeSpinAt, false), (Wallet, PrefInfo.GetLastSpinTime(), game.CanTap("FreeSpin")));
         game.MoveClock(TimeSpan.FromHours(24));
         Assert.True(game.Wait(0.1f).CanTap("FreeSpin"));
+    }
+
+    [Fact]
+    public void The_lucky_wheel_comes_to_rest_well_inside_a_lane()
+    {
+        using var game = TestGame.AtPuzzleMenu(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
+        var wheel = game.Tap("LuckyWheel").Tap("FreeSpin").Live<PrizeWheel>().Single();
+        var rests = new List<float>();
+        for (var spin = 0; spin < 8; spin++)
+        {
+            game.WaitUntil(() => game.CanTap("NoThanks") || game.CanTap("AdSpin"));
+            rests.Add(wheel.ToLine);
+            if (game.CanTap("NoThanks")) game.Tap("NoThanks");
+            game.Tap("AdSpin");
+        }
+
+        Assert.All(rests, toLine => Assert.InRange(toLine, SpinPanel.LineMargin, 180f / wheel.lanes.Count));
     }
 
     [Fact]
@@ -64,6 +85,9 @@ public sealed class PrizeTests
         var draws = Enumerable.Range(0, 10_100).Select(_ => PrizeTables.Current.DrawRow(random)).ToLookup(row => row);
         foreach (var (row, share) in ((int[])[0, 6500, 100, 1000, 2000, 500]).Index()) Assert.InRange(draws[row].Count(), share * 0.75, share * 1.25);
     }
+
+    /// <summary>What the doubling button says that it adds.</summary>
+    private static string Offered(TestGame game) => game.Live<DoubleButton>().Single().FindAll<Label>().Single(label => label.Text.StartsWith('+')).Text;
 
     /// <summary>The prize that the player sees at the top of the wheel.</summary>
     private static RewardData UnderPointer(TestGame game) => game.Live<SpinLane>().MinBy(lane => lane.Find<Label>()!.ScreenPosition.Y)!.Prize;

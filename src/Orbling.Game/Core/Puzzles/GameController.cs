@@ -66,7 +66,9 @@ public sealed partial class GameController : Singleton<GameController>
         if (isLevelDone) return;
         isLevelDone = true;
         HeartManager.Instance.UseHeart();
-        Retry();
+
+        // The last life lost, the level waits behind the lives popup: a life plays it again, closing leaves it.
+        if (HeartPanel.Instance.Admits(onLife: Retry, onNone: Close)) Retry();
     }
 
     public void PlayPack(int packId, int packLength)

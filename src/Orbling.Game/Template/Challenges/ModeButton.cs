@@ -19,19 +19,28 @@ public sealed class ModeButton : Widget
     private static int LevelToUnlockSprite => Prefs.GetInt("Show_Story", 20);
     private static int LevelToUnlockMode => Prefs.GetInt("Start_Story", 30);
 
+    /// <summary>The tester's build, which shows the button unlocked, opens it too.</summary>
+    private static bool IsTesters => Launch.Current.BuildMode == AdsState.UnlockAll;
+
     protected override void OnEnable()
     {
         var level = PrefInfo.GetTotalUnlockedLevel();
-        button.SetTone(level >= LevelToUnlockSprite || Launch.Current.BuildMode == AdsState.UnlockAll ? Tone.Violet : Tone.Grey);
+        button.SetTone(level >= LevelToUnlockSprite || IsTesters ? Tone.Violet : Tone.Grey);
         levelText.Localize("/PuzzleMenu/Level", LevelToUnlockMode);
-        (lockObj.IsActive, notiObj.IsActive) = (level < LevelToUnlockMode, Prefs.GetFlag(NewsKey));
+        (lockObj.IsActive, notiObj.IsActive) = (level < LevelToUnlockMode && !IsTesters, Prefs.GetFlag(NewsKey));
     }
 
     private void OnSelected()
     {
         SFX.homeClick.Play();
         Prefs.SetFlag(NewsKey, notiObj.IsActive = false);
-        if (lockObj.IsActive) lockObj.Swell(1.25f, 0.12f);
-        else LevelPackManager.Instance.SetUp();
+        if (!lockObj.IsActive)
+        {
+            LevelPackManager.Instance.SetUp();
+            return;
+        }
+
+        lockObj.Swell(1.25f, 0.12f);
+        MessagePanel.Instance.SetUp(Localization.Text("/PuzzleShop/PackLocked", LevelToUnlockMode), Localization.Text("/PuzzleShop/Packs"));
     }
 }

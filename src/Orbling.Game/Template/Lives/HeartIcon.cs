@@ -4,11 +4,14 @@ namespace Orbling.Game;
 public sealed class HeartIcon : Button
 {
     private readonly Label amountText = Kit.Caption(), timeText = Kit.Caption();
-    private readonly Image moreIcon = Kit.Icon("icons/plus", 26);
+    private readonly Image moreIcon = Kit.Icon("icons/plus", 26), heart = Kit.Icon("icons/health", 54);
+
+    /// <summary>The count last shown, so that a lost life is seen to go.</summary>
+    private int shown = -1;
 
     public HeartIcon() : base(onClick: () => HeartPanel.Instance.SetUp()) =>
         this.Named("Lives").With(Kit.Counter(
-            Kit.Icon("icons/health", 54).With(amountText.Sized(36, 32).Pin(Anchor.Center), moreIcon.At(Anchor.BottomRight, 8)),
+            heart.With(amountText.Sized(36, 32).Pin(Anchor.Center), moreIcon.At(Anchor.BottomRight, 8)),
             timeText));
 
     protected override void OnEnable()
@@ -22,6 +25,8 @@ public sealed class HeartIcon : Button
     private void OnUpdateTime(TimeSpan span)
     {
         var lives = HeartManager.Instance;
+        if (lives.GetHeart() < shown) heart.Swell(1.35f, 0.15f);
+        shown = lives.GetHeart();
         amountText.Says(PrefInfo.IsUnlimited() ? "∞" : $"{lives.GetHeart()}");
         moreIcon.IsActive = !lives.IsFull;
         if (lives.IsFull) timeText.Localize("/Lives/Title");

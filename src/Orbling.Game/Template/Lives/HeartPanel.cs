@@ -10,15 +10,22 @@ public sealed class HeartPanel : Panel<HeartPanel>
     private readonly Widget fullObj = Kit.Body("/Lives/Full").Sized(480, 80), unlimitedObj = Kit.Body("/Lives/Unlimited").Sized(480, 80);
     private readonly Widget normalObj;
 
+    /// <summary>Where a lost level goes once the popup has closed: on with a life, or away without one.</summary>
+    private (Action OnLife, Action OnNone)? waiting;
+
     public HeartPanel() => normalObj = Column(gap: 14,
         Kit.Entry("/Lives/Next").Sized(480, 30),
         PuzzleKit.Countdown(() => $@"{HeartManager.Instance.GetTimeLeft():mm\:ss}"),
         Kit.AdButton(Kit.Caption("/Lives/OneMore"), GetHeart).Wide(400).Named("GetHeart"));
 
-    /// <summary>Whether a level may be started. Without a life it may not, and the popup says why.</summary>
-    public bool Admits()
+    /// <summary>
+    /// Whether a level may be started. Without a life it may not, and the popup says why; given what follows, it waits to
+    /// close until the player has a life or gives up. The tester's build plays without lives, as its level buttons do.
+    /// </summary>
+    public bool Admits(Action? onLife = null, Action? onNone = null)
     {
-        if (HeartManager.Instance.GetHeart() > 0) return true;
+        if (HeartManager.Instance.GetHeart() > 0 || Launch.Current.BuildMode == AdsState.UnlockAll) return true;
+        waiting = onLife is null ? null : (onLife, onNone ?? (() => { }));
         SetUp();
         return false;
     }
@@ -34,6 +41,9 @@ public sealed class HeartPanel : Panel<HeartPanel>
     {
         base.Deactive();
         GameController.Instance.canTap = true;
+        if (waiting is not var (onLife, onNone)) return;
+        waiting = null;
+        (HeartManager.Instance.GetHeart() > 0 ? onLife : onNone)();
     }
 
     protected override Widget Build() =>
@@ -60,6 +70,9 @@ public sealed class HeartPanel : Panel<HeartPanel>
         fullObj.IsActive = HeartManager.Instance.IsFull && !unlimitedObj.IsActive;
         normalObj.IsActive = !HeartManager.Instance.IsFull;
         foreach (var (index, heart) in hearts.Index()) heart.Greyed = index >= current;
+
+        // A life that the clock brings is as good as one from an ad.
+        if (waiting is not null && current > 0) AfterReal(CloseSeconds, Close);
     }
 
     private void GetHeart() => MasterControl.Instance.ShowRewardedAd(earned =>

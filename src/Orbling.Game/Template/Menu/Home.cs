@@ -17,7 +17,7 @@ public sealed class Home : Panel<Home>
     public void SetUp()
     {
         levelText.Localize("/PuzzleMenu/Level", GameMode.Classic.Reached());
-        notiSpecial.IsActive = PrefInfo.GetTotalUnlockedLevel() >= SpecialFromLevel && !Prefs.GetFlag(SpecialSeenKey);
+        notiSpecial.IsActive = PrefInfo.GetTotalUnlockedLevel() >= SpecialFromLevel && !Prefs.GetFlag(SpecialSeenKey) && !Prefs.Has(NewEraserPanel.UsingKey);
         notiGift.IsActive = !DailyRewardManager.IsClaimedToday;
         notiLucky.IsActive = SpinPanel.IsFreeSpinReady;
         notiSpin.IsActive = SpinPanelOld.IsFreeSpinReady;
@@ -96,7 +96,8 @@ public sealed class Home : Panel<Home>
     private void OnClickEraser()
     {
         SFX.homeClick.Play();
-        if (notiSpecial.IsActive) Prefs.SetFlag(SpecialSeenKey);
+        // Once the eraser has been looked at, or is the player's, there is no news of it left.
+        Prefs.SetFlag(SpecialSeenKey);
         notiSpecial.IsActive = false;
         NewEraserPanel.Instance.SetUp(isLock: !Prefs.Has(NewEraserPanel.UsingKey), isNext: false, Prefs.GetInt(NewEraserPanel.UsingKey));
     }

@@ -27,7 +27,6 @@ public abstract class MenuPage<T> : Panel<T> where T : MenuPage<T>
     /// <summary>Leaves for a level, if the player has a life to play it with.</summary>
     protected void Play(int level, GameMode mode)
     {
-        if (Launch.Current.BuildMode == AdsState.UnlockAll || HeartPanel.Instance.Admits())
-            LeaveFor(() => Controller.Instance.PlayChallenge(level, mode, delay: false));
+        if (HeartPanel.Instance.Admits()) LeaveFor(() => Controller.Instance.PlayChallenge(level, mode, delay: false));
     }
 }

@@ -21,7 +21,15 @@ public sealed class PuzzleControls : Widget
     private static GameController Puzzle => GameController.Instance;
 
     /// <param name="level">A pack counts its levels from 0.</param>
-    public void SetUp(int level) => levelText.Localize(Puzzle.isPlayingPack ? "/PuzzleMenu/PackLevel" : "/PuzzleMenu/Level", Puzzle.isPlayingPack ? level + 1 : level);
+    public void SetUp(int level)
+    {
+        var challenge = Puzzle.isPlayingPack ? null : Challenge.Of(Puzzle.currentMode);
+        ((Box)levelText.Parent!).Style = Styles.Raised(challenge?.tone ?? Tone.Gold);
+        if (Puzzle.isPlayingPack) levelText.Localize("/PuzzleMenu/PackLevel", level + 1);
+        else if (challenge is not null)
+            levelText.Localize(() => $"{Localization.Text(challenge.TitleId)}: {Localization.Text("/PuzzleMenu/Level", level)}");
+        else levelText.Localize("/PuzzleMenu/Level", level);
+    }
 
     /// <summary>Between the last move and the cheer or the fresh start, the buttons wait.</summary>
     private static Action Playing(Action action) => () =>

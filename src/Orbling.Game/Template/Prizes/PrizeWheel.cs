@@ -29,6 +29,16 @@ public sealed class PrizeWheel : Widget
     /// <summary>The lane under the pointer.</summary>
     public int Sector => (int)(Angle / 360 * lanes.Count + 0.5f) % lanes.Count;
 
+    /// <summary>Degrees from the pointer to the nearer line between two lanes.</summary>
+    public float ToLine
+    {
+        get
+        {
+            var lanesTurned = Angle / 360 * lanes.Count;
+            return (0.5f - MathF.Abs(lanesTurned - MathF.Round(lanesTurned))) * 360 / lanes.Count;
+        }
+    }
+
     /// <summary>Lights one lane, or none.</summary>
     public void Select(int? lane)
     {

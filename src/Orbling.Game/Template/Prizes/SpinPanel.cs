@@ -4,10 +4,16 @@ namespace Orbling.Game;
 public sealed class SpinPanel : MenuPage<SpinPanel>
 {
     private const float TopSpeed = 13, CrawlSpeed = 0.9f, TickGap = 0.08f, ChaseSeconds = 0.5f;
+
+    /// <summary>How far inside a lane the pointer comes to rest at the least, and how it creeps there, in degrees.</summary>
+    public const float LineMargin = 8;
+
+    private const float CreepSpeed = 0.3f;
     private const string StartSFX2 = "puzzles/wheel-whirl", MusicSFX = "puzzles/wheel-tune";
 
     private readonly PrizeWheel wheel = new("puzzle-menu/wheel-eight", sectors: 8);
     private readonly Widget freeSpinBtn, adSpinBtn, doubleOffer;
+    private readonly DoubleButton x2RewardBtn;
     private bool canSpin = true;
 
     /// <summary>The prize that was just won, for as long as an ad may double it.</summary>
@@ -20,7 +26,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
             PuzzleKit.MainButton(Tone.Gold, "icons/ad", Kit.Title("/Prize/Spin"), () => RewardedAd.Watch(() => Spin(isFree: false))).Named("AdSpin"),
             Row(gap: 14, Kit.Caption("/Common/FreeSpinIn"), PuzzleKit.Countdown(() => TimeLeft.Digits(UntilFreeSpin))));
         doubleOffer = Column(gap: 12,
-            PuzzleKit.MainButton(Tone.Gold, "icons/ad", Kit.Title("/Prize/Double"), () => RewardedAd.Watch(X2Reward)).Named("Double"),
+            x2RewardBtn = new DoubleButton(() => RewardedAd.Watch(X2Reward)),
             Kit.Button(Tone.Blue, "/Prize/NoThanks", () => currentResult = null).Wide(300).Named("NoThanks"));
     }
 
@@ -63,6 +69,12 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
         while ((velocity -= Time.Delta) > 0) yield return velocity;
     }
 
+    /// <summary>A wheel that stops with the pointer on a line creeps on into the next lane, so that its prize is plain.</summary>
+    private IEnumerable<float> Creep()
+    {
+        while (wheel.ToLine < LineMargin) yield return CreepSpeed;
+    }
+
     private void SetItem()
     {
         RewardData[] prizes = [.. PrizeTables.Current.rewardDatas];
@@ -98,7 +110,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
         SoundManager.Instance.PlaySFX(AudioClip.Load(MusicSFX), time: 0.2f);
 
         var (lastBlock, sinceTick) = (-1, 0f);
-        foreach (var velocity in Velocities())
+        foreach (var velocity in Velocities().Concat(Creep()))
         {
             wheel.Angle -= velocity * Time.Scale;
             sinceTick += Time.Delta;
@@ -125,6 +137,7 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
     {
         var prize = wheel.lanes[wheel.Sector].Prize;
         (canSpin, currentResult) = (true, prize.currency == RewardCurrency.Skin ? null : prize);
+        x2RewardBtn.Offer(prize);
         if (isFree) PrefInfo.SetLastSpinTime(Clock.Now);
         SFX.endSpin.Play();
         SFX.clap.Play();

@@ -4,7 +4,8 @@ namespace Orbling.Game;
 public sealed class UIDailyGiftPanel : MenuPage<UIDailyGiftPanel>
 {
     private readonly UIDailyBtnGroup[] groupRewardList;
-    private readonly Widget claimBtn, x2RewardBtn, waiting;
+    private readonly Widget claimBtn, waiting;
+    private readonly DoubleButton x2RewardBtn;
 
     /// <summary>The gift that was claimed in this run and has not been doubled yet.</summary>
     private RewardData? doubling;
@@ -14,7 +15,7 @@ public sealed class UIDailyGiftPanel : MenuPage<UIDailyGiftPanel>
         var gifts = DailyRewardManager.dailyGiftsList;
         groupRewardList = [.. gifts.Select((gift, day) => new UIDailyBtnGroup(day, gift, day == gifts.Count - 1 ? Tone.Violet : Tone.Blue))];
         claimBtn = PuzzleKit.MainButton(Tone.Green, "icons/gift", Kit.Title("/Common/Claim"), OnClickClaimBtn).Named("Claim");
-        x2RewardBtn = PuzzleKit.MainButton(Tone.Gold, "icons/ad", Kit.Title("/Prize/Double"), OnClickX2RewardBtn).Named("Double");
+        x2RewardBtn = new DoubleButton(OnClickX2RewardBtn);
         waiting = Row(gap: 14, Kit.Caption("/Prize/NextGift"), PuzzleKit.Countdown(() => TimeLeft.Digits(TimeLeft.ToMidnight)));
     }
 
@@ -45,6 +46,7 @@ public sealed class UIDailyGiftPanel : MenuPage<UIDailyGiftPanel>
     {
         if (DailyRewardManager.IsClaimedToday) return;
         OnRewardClaim(doubling = DailyRewardManager.Claim(), claimBtn);
+        x2RewardBtn.Offer(Doubled(doubling));
 
         // It takes the claim button's place, so it grows in: a double click must not start an ad.
         x2RewardBtn.PopIn().Delayed(0.3f);
@@ -55,10 +57,13 @@ public sealed class UIDailyGiftPanel : MenuPage<UIDailyGiftPanel>
         SFX.clickSFX.Play();
         RewardedAd.Watch(() =>
         {
-            if (doubling is { } gift) OnRewardClaim(gift with { amount = 2 * gift.amount }, x2RewardBtn);
+            if (doubling is { } gift) OnRewardClaim(Doubled(gift), x2RewardBtn);
             doubling = null;
         });
     }
+
+    /// <summary>The doubled claim pays twice the day's gift on top of the gift itself.</summary>
+    private static RewardData Doubled(RewardData gift) => gift with { amount = 2 * gift.amount };
 
     private static void OnRewardClaim(RewardData gift, Node source)
     {

@@ -35,7 +35,7 @@ public static class JigsawLevel
             var edge = Prop.Panel(Edge, tile);
             var piece = game.Add(new DragableObj(id, radius: 0.1f) { notAutoMove = true }.Put(places[order[id]] - frame.Position)
                 .With(look, edge));
-            var slot = frame.Add(new PointCheckCombine(id, game) { onAction = PuzzleSounds.Appear }.Put(at));
+            var slot = frame.Add(new PointCheckCombine(id, game) { onAction = PuzzleSounds.Appear, size = tile }.Put(at));
             slot.With(Collider.Box(tile * 0.8f, trigger: true), Prop.Panel(Edge, tile));
             game.onWin += () => edge.FadeTo(0, 0.3f);
             board.Solve(() => slot.isFilled, piece, slot);

@@ -43,6 +43,9 @@ public sealed class DragableObj(int id, float radius = 0.25f) : Piece(id, radius
         if (falseObject is not null) PuzzleSounds.Right();
     }
 
+    /// <summary>Flies to a place at a steady pace, taken by no slot on the way.</summary>
+    public void FlyTo(Vector2 place) => Run(Fly(place));
+
     public void MoveParen(Node parent) => parent.Adopt(this).Run(GlideTo(parent, snap: 0.05f));
 
     private IEnumerable<Wait> ReturnUnlessTaken()
@@ -52,6 +55,13 @@ public sealed class DragableObj(int id, float radius = 0.25f) : Piece(id, radius
         autoMove = true;
         if (isFalse) OnFalse();
         yield return Wait.For(this.MoveInWorldTo(startPoint, ReturnSeconds));
+        autoMove = false;
+    }
+
+    private IEnumerable<Wait> Fly(Vector2 place)
+    {
+        autoMove = true;
+        yield return Wait.For(TravelTo(place));
         autoMove = false;
     }
 
