@@ -114,6 +114,18 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void From_a_defeat_the_screen_opens_alone_over_the_map_and_gives_the_hub_back_on_closing()
+    {
+        using var game = TestGame.InBattle(new HomeProfile { Level = 7 });
+        InfomationDebugger.LoseShift();
+        game.WaitFor<ResultPanelFail>().DismissAd().Wait(6).Tap("Upgrade").WaitFor<UpgradeUI>().Wait(5);
+        Assert.Equal([nameof(UpgradeUI)], game.OpenScreens.Select(screen => screen.GetType().Name));
+
+        game.Tap("Close").WaitFor<ChoosingComponentUI>();
+        Assert.False(UpgradeUI.Instance.IsOpen);
+    }
+
+    [Fact]
     public void The_tutorial_leads_to_a_purchase_and_then_gives_the_way_out_back()
     {
         using var game = TestGame.BeforeUpgradeLesson();
