@@ -79,6 +79,26 @@ public sealed class WidgetTests : EngineTest
         Saw("abc");
     }
 
+    [Fact]
+    public void A_double_click_selects_the_word_under_the_pointer_and_the_keys_edit_around_it()
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type) { Text = "Ana Maria" }.Sized(300, 50);
+        field.EditEnded += Seen.Add;
+        Show(field);
+        var onMaria = field.ScreenPosition + new Vector2(35, 0);
+        Host.Tap(onMaria);
+        Host.Tap(onMaria);
+        Assert.Equal(4..9, field.Selection);
+
+        Host.Type("Bo");
+        Host.Edit(TextKey.Home, extend: true);
+        Host.Edit(TextKey.Copy);
+        Host.Edit(TextKey.End);
+        Host.Edit(TextKey.Paste);
+        Host.Type("\n");
+        Saw("Ana BoAna Bo");
+    }
+
     [Theory]
     [InlineData("one two three four", false, 85, "one two|three|four")]
     [InlineData("<color=#ff0000>red</color><br>line", false, 500, "red|line")]
