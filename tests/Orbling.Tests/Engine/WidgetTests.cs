@@ -107,6 +107,7 @@ public sealed class WidgetTests : EngineTest
     [InlineData("次は「剣」", false, 65, "次は|「剣」")]
     [InlineData("点击“开采”", false, 65, "点击|“开采”")]
     [InlineData("あと10回", false, 65, "あと|10回")]
+    [InlineData("ルーレットの無料チケットは毎日もらえるぞ。", false, 380, "ルーレットの無料チケットは毎日もら|えるぞ。")]
     [InlineData("準備完了！敵に命中", false, 125, "準備完了！|敵に命中")]
     [InlineData("واحد 12 اثنان", false, 500, "اثنان 12 واحد")]
     public void Text_is_broken_into_lines_in_the_order_in_which_it_is_seen(string text, bool plain, float width, string expected)
