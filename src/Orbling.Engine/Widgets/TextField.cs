@@ -113,12 +113,14 @@ public class TextField : Box, IPressHandler
     /// <summary>The place in the text nearest to a point across the field, found by measuring ever longer beginnings.</summary>
     private int PositionAt(float x)
     {
+        // A long text is drawn smaller to fit, and is measured so.
         var (left, style) = (before.ScreenBounds.X, before.Style);
+        var shrunk = before.Text == "" ? 1 : before.FittedSize / style.Size;
         var nearest = (Position: 0, Distance: float.MaxValue);
         for (var end = 0; end <= Text.Length; end++)
         {
             if (end > 0 && end < Text.Length && char.IsLowSurrogate(Text[end])) continue;
-            var width = end == 0 ? 0 : TextLayout.Of(Text[..end], plain: true, style, new Vector2(float.PositiveInfinity)).Size.X;
+            var width = end == 0 ? 0 : shrunk * TextLayout.Of(Text[..end], plain: true, style, new Vector2(float.PositiveInfinity)).Size.X;
             if (Math.Abs(left + width - x) < nearest.Distance) nearest = (end, Math.Abs(left + width - x));
         }
 
