@@ -28,8 +28,9 @@ internal sealed class DesktopHost : IDisposable
             var log = new FileLog(Path.Combine(DataFolder, "orbling.log"));
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
-            audio = Own(new AudioOutput(Stage.Mixer));
+            // Told to end while it is still starting, the game ends as it would later, with its save.
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
+            audio = Own(new AudioOutput(Stage.Mixer));
             launch.BootWithScores(Stage);
         }
         catch

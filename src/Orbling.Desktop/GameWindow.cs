@@ -175,10 +175,32 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (key.key == SDL_Keycode.SDLK_BACKSPACE) input.Type("\b");
         if (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER) input.Type("\n");
+        if (input.WantsText && EditingKey(key) is { } edit) input.Edit(edit, extend: (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
         if (key.key != SDL_Keycode.SDLK_F11 || key.repeat) return;
         NoteSize();
         placement = placement with { FullScreen = !placement.FullScreen };
         SDL_SetWindowFullscreen(Handle, placement.FullScreen);
+    }
+
+    /// <summary>The keys that edit a text, with Control, or Command on a Mac, for the clipboard's.</summary>
+    private static TextKey? EditingKey(SDL_KeyboardEvent key)
+    {
+        var command = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        return key.key switch
+        {
+            SDL_Keycode.SDLK_LEFT => TextKey.Left,
+            SDL_Keycode.SDLK_RIGHT => TextKey.Right,
+            SDL_Keycode.SDLK_HOME => TextKey.Home,
+            SDL_Keycode.SDLK_END => TextKey.End,
+            SDL_Keycode.SDLK_DELETE => TextKey.Delete,
+            SDL_Keycode.SDLK_A when command => TextKey.SelectAll,
+            SDL_Keycode.SDLK_C when command => TextKey.Copy,
+            SDL_Keycode.SDLK_X when command => TextKey.Cut,
+            SDL_Keycode.SDLK_V when command => TextKey.Paste,
+            SDL_Keycode.SDLK_INSERT when command => TextKey.Copy,
+            SDL_Keycode.SDLK_INSERT when (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 => TextKey.Paste,
+            _ => null,
+        };
     }
 
     private void NoteSize()

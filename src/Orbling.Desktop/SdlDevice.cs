@@ -16,6 +16,12 @@ internal sealed unsafe class SdlDevice : IDevice
 
     public float DotsPerInch => 96 * Math.Max(SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()), 1);
 
+    public string Clipboard
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set => SDL_SetClipboardText(value);
+    }
+
     public bool OpenLink(Uri address) => address is { IsAbsoluteUri: true, Scheme: "http" or "https" } && SDL_OpenURL(address.AbsoluteUri);
 
     public void Rumble(float strength, float seconds)

@@ -8,19 +8,21 @@ internal readonly record struct Frame(int Left, int Top, int Right, int Bottom);
 
 /// <summary>
 /// Where the window goes on a display. It keeps the size that it had while that fits in the display's usable area,
-/// frame and all; otherwise it takes the game's own shape, as large as fits, and is centred. A first window takes a
-/// share of the area, so that it plainly is a window.
+/// frame and all; otherwise it takes the game's own shape, as large as fits, and is centred. A first window on a large
+/// display takes a share of the area, so that it plainly is a window, but never less than the size that the game is laid
+/// out for: on a display too small for that, it is as large as fits.
 /// </summary>
 /// <param name="FirstShare">The share of the usable area's width and height that a first window may take.</param>
-internal sealed record WindowFit(int ShapeWidth, int ShapeHeight, double FirstShare)
+/// <param name="LaidOutWidth">The width that the screens are laid out for, in the game's shape.</param>
+internal sealed record WindowFit(int ShapeWidth, int ShapeHeight, double FirstShare, int LaidOutWidth)
 {
-    public static WindowFit Landscape { get; } = new(16, 9, 0.75);
+    public static WindowFit Landscape { get; } = new(16, 9, 0.75, 1280);
 
     /// <summary>
     /// The puzzle game stands upright, as it was laid out for a phone held that way. On a wide display that leaves most
     /// of it free, so the window may take more of the height.
     /// </summary>
-    public static WindowFit Portrait { get; } = new(9, 16, 0.9);
+    public static WindowFit Portrait { get; } = new(9, 16, 0.9, 720);
 
     /// <param name="usable">The display's usable area: its bounds less the desktop's panels.</param>
     /// <param name="frame">The frame around the window, where the window manager has told it.</param>
@@ -34,8 +36,12 @@ internal sealed record WindowFit(int ShapeWidth, int ShapeHeight, double FirstSh
             return at is { } place ? new Bounds(place.X, place.Y, kept.Width, kept.Height) : Centred(kept);
         }
 
-        var share = size is null ? FirstShare : 1;
-        return Centred(Largest((int)(room.Width * share), (int)(room.Height * share)));
+        var full = Largest(room.Width, room.Height);
+        if (size is not null) return Centred(full);
+
+        var shared = Largest((int)(room.Width * FirstShare), (int)(room.Height * FirstShare));
+        var least = full.Width <= LaidOutWidth ? full : Largest(LaidOutWidth, int.MaxValue);
+        return Centred(shared.Width >= least.Width ? shared : least);
 
         Bounds Centred((int Width, int Height) it) =>
             new(usable.X + frame.Left + (room.Width - it.Width) / 2, usable.Y + frame.Top + (room.Height - it.Height) / 2, it.Width, it.Height);

@@ -117,6 +117,12 @@ public class HeadlessHost : IDisposable
         Step();
     }
 
+    public void Edit(TextKey key, bool extend = false)
+    {
+        Stage.Input.Edit(key, extend);
+        Step();
+    }
+
     /// <summary>A place where a click would reach the widget; null when it is off, covered, disabled or off the screen.</summary>
     public static Vector2? ReachOf(Widget widget) => widget.IsLive ? ReachOf(widget, Stage.Current.Display.Catchers()) : null;
 

@@ -34,4 +34,6 @@ public sealed class HeadlessDevice : IDevice
     }
 
     public void Rumble(float strength, float seconds) => Rumbles.Add(strength);
+
+    public string Clipboard { get; set; } = "";
 }

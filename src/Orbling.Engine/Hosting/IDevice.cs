@@ -16,4 +16,7 @@ public interface IDevice
 
     /// <summary>Shakes the gamepad, if there is one. Strength runs from 0 to 1.</summary>
     void Rumble(float strength, float seconds);
+
+    /// <summary>The text on the system's clipboard, empty when it holds none.</summary>
+    string Clipboard { get; set; }
 }

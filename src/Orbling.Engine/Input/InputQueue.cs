@@ -6,7 +6,7 @@ public sealed class InputQueue
     private readonly Queue<(bool Down, Vector2 At)> buttons = [];
     private Vector2 latest = new(-1);
     private float pendingWheel;
-    private string pendingText = "";
+    private readonly List<(string Text, TextKey Key, bool Extend)> pendingText = [];
     private bool isDown;
 
     /// <summary>A text field has the keyboard, so the host should deliver typing.</summary>
@@ -28,7 +28,10 @@ public sealed class InputQueue
     public void Turn(float turns) => pendingWheel += turns;
 
     /// <summary>Backspace is "\b" and Enter is "\n".</summary>
-    public void Type(string text) => pendingText += text;
+    public void Type(string text) => pendingText.Add((text, default, false));
+
+    /// <summary>An editing key for the text field that has the keyboard; <paramref name="extend"/> is Shift on a moving key.</summary>
+    public void Edit(TextKey key, bool extend = false) => pendingText.Add(("", key, extend));
 
     internal void BeginFrame()
     {
@@ -44,12 +47,18 @@ public sealed class InputQueue
             _ => TouchPhase.None,
         };
         (Wheel, pendingWheel) = (pendingWheel, 0);
-        if (pendingText != "") Stage.Guard(DeliverText);
+        if (pendingText.Count > 0) Stage.Guard(DeliverText);
     }
 
+    // In the order typed, so that a letter after an arrow goes where the arrow put the caret.
     private void DeliverText()
     {
-        (var text, pendingText) = (pendingText, "");
-        Focus?.Receive(text);
+        var pending = pendingText.ToList();
+        pendingText.Clear();
+        foreach (var (text, key, extend) in pending)
+        {
+            if (text != "") Focus?.Receive(text);
+            else Focus?.Receive(key, extend);
+        }
     }
 }

@@ -31,6 +31,9 @@ public static partial class Kit
 
     public static Label Flush(this Label label, TextAlign align = TextAlign.Start) => label.Tweak(l => l.Style = l.Style with { Align = align });
 
+    /// <summary>A text that stands alone starts at the side it is read from, so a right-to-left one keeps to the right.</summary>
+    public static Label FromReadingSide(this Label label) => label.Tweak(l => l.Style = l.Style with { StartsWhereRead = true });
+
     public static Label Wrapping(this Label label) => label.Tweak(l => l.Style = l.Style with { Wraps = true });
 
     /// <summary>The tone's bright face inside an outline, its darker lip on cream.</summary>

@@ -62,6 +62,25 @@ public sealed class LevelTests
         Assert.Equal((1, 10_000 - new UnitKind(2).Stats.upgradeCost[0] * 9 / 10), (new UnitKind(2).Level, Coins));
     }
 
+    [Theory]
+    [InlineData(nameof(LevelUpUI))]
+    [InlineData(nameof(UnlockUnitPanel))]
+    public void An_offered_unit_carries_no_figure_but_its_price(string popup)
+    {
+        using var game = TestGame.AtHome(new HomeProfile { PlayerLevel = 2, Coins = 40_593 });
+        Panel offer = popup == nameof(LevelUpUI) ? game.GainLevel().Wait(1).Live<LevelUpUI>().Single() : Open();
+        var figures = offer.FindAll<Label>().Where(label => label.IsLive && label.Text.Any(char.IsAsciiDigit)).Select(label => label.Text);
+        Assert.DoesNotContain(offer.FindAll<CoinPanel>(), counter => counter.IsLive);
+        Assert.Contains($"{new UnitKind(2).UnlockPrice.Charge}", figures);
+        Assert.DoesNotContain(figures, text => text.Contains("40593", StringComparison.Ordinal));
+
+        UnlockUnitPanel Open()
+        {
+            Assert.True(UnlockUnitPanel.Instance.Setup(2));
+            return game.WaitFor<UnlockUnitPanel>().Wait(1).Live<UnlockUnitPanel>().Single();
+        }
+    }
+
     [Fact]
     public void The_road_sells_a_reached_unit_at_its_full_price()
     {

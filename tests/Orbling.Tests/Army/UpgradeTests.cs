@@ -21,6 +21,49 @@ public sealed class UpgradeTests
     }
 
     [Theory]
+    [InlineData(0, 1, 0, 0)]
+    [InlineData(1, 3, 0, 0)]
+    [InlineData(4, 5, 7, 5)]
+    public void The_screen_shows_the_health_and_damage_that_the_battle_gives(int wallLevel, int unitLevel, int extraHealth, int extraDamage)
+    {
+        using var game = TestGame.AtHome(new HomeProfile { UnitLevel = unitLevel }, new GameSetup
+        {
+            Profile = () =>
+            {
+                PrefInfo.SetBaseLevel((int)BaseStatType.BaseHp, wallLevel);
+                MinningProfile.SaveNew(new CampaignProfileData { extraUnitHP = extraHealth, extraUnitAttack = extraDamage });
+            },
+        });
+        game.Tap("Upgrade").Tap("Unit0");
+        var (health, damage) = (Figure("Health"), Figure("Damage"));
+        var walls = game.Tap("BaseTab").Tap("Base0").Texts.Single(text => text is [>= '0' and <= '9', ..] && text.Contains(" >", StringComparison.Ordinal));
+        game.Tap("Close").Tap("Attack").WaitFor<GameUI>().FightUntil(() => Soldier() is not null);
+
+        var tower = game.Live<Tower>().Single(each => each.Side == Side.Player);
+        Assert.Equal((health, damage), ($"{Soldier()!.health.maxHealth}", $"{Soldier()!.attack.damage}"));
+        Assert.StartsWith($"{tower.health.maxHealth}<", walls);
+
+        string Figure(string name) => game.Live<Label>().Single(label => label.Name == name).Text;
+        CommonUnit? Soldier() => game.Live<CommonUnit>().FirstOrDefault(each => each.Side == Side.Player && each.Data.id == 0);
+    }
+
+    [Fact]
+    public void Figures_of_one_kind_are_written_alike_for_a_kind_to_be_unlocked_and_one_owned()
+    {
+        using var game = TestGame.AtHome(new HomeProfile(), new GameSetup { Profile = () => PrefInfo.SetUnitLevel(4, UnitKind.UnlockableLevel) });
+        game.Tap("Upgrade");
+        foreach (var unit in (string[])["Unit4", "Unit0"])
+        {
+            game.Tap(unit);
+            Assert.All((string[])["Health", "Damage"], name => Assert.Matches("^[0-9]+$", game.Live<Label>().Single(label => label.Name == name).Text));
+        }
+
+        var first = new UnitKind(4).Stats;
+        game.Tap("Unit4");
+        Assert.Equal($"{(int)first.attackDamage}", game.Live<Label>().Single(label => label.Name == "Damage").Text);
+    }
+
+    [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 1)]
     public void The_exact_price_buys_and_a_coin_less_opens_the_shop_at_no_cost(int missing, int levelAfter)
@@ -54,7 +97,7 @@ public sealed class UpgradeTests
         var green = $"<color={Tone.Green.Lip()}>";
         (BaseStatType Stat, string Next, string Top)[] table =
         [
-            (BaseStatType.BaseHp, $"1200{green} >1400</color>", "38500"),
+            (BaseStatType.BaseHp, $"1000{green} >1166</color>", "32083"),
             (BaseStatType.SkillDmg, $"80{green} >100</color>", "2600"),
             (BaseStatType.SkillRange, $"340{green} >352</color>", "568"),
             (BaseStatType.SkillRecharge, $"0%{green} > 2%</color>", "38%"),
@@ -68,6 +111,18 @@ public sealed class UpgradeTests
         Assert.All(table, row => Assert.Contains(row.Next, game.Tap($"Base{(int)row.Stat}").Texts));
         foreach (var row in table) PrefInfo.SetBaseLevel((int)row.Stat, new BaseUpgrade(row.Stat).TopLevel);
         Assert.All(table.Reverse(), row => Assert.Contains(row.Top, game.Tap($"Base{(int)row.Stat}").Texts));
+    }
+
+    [Fact]
+    public void From_a_defeat_the_screen_opens_alone_over_the_map_and_gives_the_hub_back_on_closing()
+    {
+        using var game = TestGame.InBattle(new HomeProfile { Level = 7 });
+        InfomationDebugger.LoseShift();
+        game.WaitFor<ResultPanelFail>().DismissAd().Wait(6).Tap("Upgrade").WaitFor<UpgradeUI>().Wait(5);
+        Assert.Equal([nameof(UpgradeUI)], game.OpenScreens.Select(screen => screen.GetType().Name));
+
+        game.Tap("Close").WaitFor<ChoosingComponentUI>();
+        Assert.False(UpgradeUI.Instance.IsOpen);
     }
 
     [Fact]

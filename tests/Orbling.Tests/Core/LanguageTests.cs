@@ -44,6 +44,28 @@ public sealed class LanguageTests
         { "home", "gm" }, { "home", "ar" }, { "home", "jp" }, { "battle", "gm" }, { "puzzles", "jp" },
     };
 
+    [Theory]
+    [InlineData("ar", true)]
+    [InlineData("gm", false)]
+    [InlineData("jp", false)]
+    [InlineData("ru", false)]
+    [InlineData("in", false)]
+    [InlineData("vi", false)]
+    [InlineData("pt", false)]
+    [InlineData("fr", false)]
+    public void The_tip_in_the_settings_is_there_at_once_from_the_side_it_is_read_from_with_its_button_named_in_full(string language, bool fromTheRight)
+    {
+        using var game = TestGame.AtHome(new HomeProfile(), GalleryCommand.SetupFor(language, 1366, 768)).Tap("Settings").Wait(0.3f);
+        var tile = game.Live<NativeAdsHandler>().Single();
+        var texts = tile.FindAll<Label>().Where(label => label.IsLive && label.Text != "").ToList();
+        var (headline, next) = (texts[0], texts.Single(label => label.Text == Localization.Text("/Ads/NextTip")));
+
+        Assert.Contains(headline.Text, Tip.All.Select(tip => Localization.Text(tip.TitleId)));
+        Assert.Equal(next.Style.Size, next.FittedSize);
+        var (ink, room) = (headline.InkBounds, headline.ScreenBounds);
+        Assert.Equal(fromTheRight, room.Max.X - ink.Max.X < ink.X - room.X);
+    }
+
     // A text that a screen had put together from the vocabulary used to keep its first language until the screen was set up again.
     [Theory]
     [MemberData(nameof(Switches))]

@@ -11,11 +11,17 @@ public sealed class WindowFitTests
 
     public static TheoryData<string, int[], bool, int[]?, int[]> Starts => new()
     {
-        // A first start takes a share of the display in the game's shape.
-        { "war, fresh, 4:3", [0, 0, 1024, 768], NoFrame, null, [128, 168, 768, 432] },
-        { "war, fresh, wide laptop", [0, 0, 1366, 768], NoFrame, null, [171, 96, 1024, 576] },
-        { "war, fresh, tiny display", [0, 0, 600, 400], NoFrame, null, [75, 73, 450, 253] },
-        { "puzzles, fresh", [0, 0, 1280, 720], NoFrame, null, [458, 36, 364, 648] },
+        // A first start takes a share of a large display in the game's shape, but no less than the size it is laid out
+        // for, and on a display too small for that, as much as fits.
+        { "war, fresh, full HD", [0, 0, 1920, 1080], NoFrame, null, [240, 135, 1440, 810] },
+        { "war, fresh, 4K", [0, 0, 3840, 2160], TitleBar, null, [496, 287, 2848, 1602] },
+        { "war, fresh, wide laptop", [0, 0, 1366, 768], NoFrame, null, [43, 24, 1280, 720] },
+        { "war, fresh, laid-out size exactly", [0, 0, 1280, 720], NoFrame, null, [0, 0, 1280, 720] },
+        { "war, fresh, 4:3", [0, 0, 1024, 768], NoFrame, null, [0, 96, 1024, 576] },
+        { "war, fresh, 4:3, framed", [0, 0, 1024, 768], TitleBar, null, [1, 105, 1022, 574] },
+        { "war, fresh, tiny display", [0, 0, 600, 400], NoFrame, null, [0, 31, 600, 337] },
+        { "puzzles, fresh", [0, 0, 1280, 720], NoFrame, null, [437, 0, 405, 720] },
+        { "puzzles, fresh, tall display", [0, 0, 2560, 1600], NoFrame, null, [875, 80, 810, 1440] },
 
         // A remembered size is kept, centred, while it fits with its frame...
         { "war, remembered, fits", [0, 0, 1920, 1080], TitleBar, [1280, 720], [320, 188, 1280, 720] },

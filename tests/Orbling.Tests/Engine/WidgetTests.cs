@@ -79,6 +79,26 @@ public sealed class WidgetTests : EngineTest
         Saw("abc");
     }
 
+    [Fact]
+    public void A_double_click_selects_the_word_under_the_pointer_and_the_keys_edit_around_it()
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type) { Text = "Ana Maria" }.Sized(300, 50);
+        field.EditEnded += Seen.Add;
+        Show(field);
+        var onMaria = field.ScreenPosition + new Vector2(35, 0);
+        Host.Tap(onMaria);
+        Host.Tap(onMaria);
+        Assert.Equal(4..9, field.Selection);
+
+        Host.Type("Bo");
+        Host.Edit(TextKey.Home, extend: true);
+        Host.Edit(TextKey.Copy);
+        Host.Edit(TextKey.End);
+        Host.Edit(TextKey.Paste);
+        Host.Type("\n");
+        Saw("Ana BoAna Bo");
+    }
+
     [Theory]
     [InlineData("one two three four", false, 85, "one two|three|four")]
     [InlineData("<color=#ff0000>red</color><br>line", false, 500, "red|line")]
@@ -87,6 +107,7 @@ public sealed class WidgetTests : EngineTest
     [InlineData("次は「剣」", false, 65, "次は|「剣」")]
     [InlineData("点击“开采”", false, 65, "点击|“开采”")]
     [InlineData("あと10回", false, 65, "あと|10回")]
+    [InlineData("ルーレットの無料チケットは毎日もらえるぞ。", false, 380, "ルーレットの無料チケットは毎日もら|えるぞ。")]
     [InlineData("準備完了！敵に命中", false, 125, "準備完了！|敵に命中")]
     [InlineData("واحد 12 اثنان", false, 500, "اثنان 12 واحد")]
     public void Text_is_broken_into_lines_in_the_order_in_which_it_is_seen(string text, bool plain, float width, string expected)

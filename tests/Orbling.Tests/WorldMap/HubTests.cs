@@ -35,6 +35,29 @@ public sealed class HubTests
         };
     }
 
+    [Theory]
+    [InlineData("gm", 1024, 768)]
+    [InlineData("ar", 1366, 768)]
+    [InlineData("jp", 1280, 720)]
+    public void Every_tip_of_the_strip_stays_on_its_band_and_clear_of_the_hub(string language, int width, int height)
+    {
+        using var game = TestGame.AtHome(new HomeProfile(), GalleryCommand.SetupFor(language, width, height));
+        MasterControl.Instance.ShowBanner();
+        var line = game.Wait(5).Live<TipStrip>().Single().FindAll<Label>().Single();
+        var band = game.Live<AdPanel>().Single().FindAll<Box>().Single().ScreenBounds;
+        var drawn = Hub.FindAll<Widget>().Where(widget => widget.IsLive && widget is Image or Box { Style: not null }).ToList();
+
+        foreach (var tip in Tip.All)
+        {
+            line.Says(Localization.Text(tip.TextId));
+            var ink = game.Wait(0.1f).Live<Label>().Single(label => label == line).InkBounds;
+            Assert.True(band.Contains(ink), $"\"{line.Text}\" at {ink} leaves its band {band}");
+            var under = drawn.Where(widget => widget.ScreenBounds.Intersect(ink) is { Width: > 0, Height: > 0 }).Select(widget => $"{widget.Path} at {widget.ScreenBounds}");
+            Assert.True(!under.Any(), $"\"{line.Text}\" at {ink} lies on {string.Join(", ", under)}");
+            Assert.True(line.FittedSize >= 15, $"\"{line.Text}\" shrinks to {line.FittedSize}");
+        }
+    }
+
     [Fact]
     public void The_rating_is_asked_for_once_after_the_fourth_win()
     {

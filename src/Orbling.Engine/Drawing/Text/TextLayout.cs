@@ -47,7 +47,7 @@ internal sealed class TextLayout : IRasterSource
     public float Margin => FontSize * (0.3f + style.OutlineWidth);
 
     /// <summary>From 0 for flush left to 1 for flush right.</summary>
-    public float Alignment => (int)style.Align / 2f;
+    public float Alignment => style is { Align: TextAlign.Start, StartsWhereRead: true } && paragraphs[0].RightToLeft ? 1 : (int)style.Align / 2f;
 
     /// <summary>
     /// Where the letters' ink lies, outlines included, from the top left corner of <see cref="Size"/>. Accents and tall
@@ -111,6 +111,7 @@ internal sealed class TextLayout : IRasterSource
                 line = rest;
             }
 
+            if (Continued.Contains(Lines.Count)) LendTo(Lines[^1], line);
             End(line);
 
             void End(List<TextPiece> finished)
@@ -120,6 +121,25 @@ internal sealed class TextLayout : IRasterSource
             }
         }
     }
+
+    /// <summary>
+    /// A sentence of Chinese or Japanese that ends with a letter or two on a line of their own looks as if they had been
+    /// dropped there, so the line before lends it letters until it has three.
+    /// </summary>
+    private static void LendTo(List<TextPiece> before, List<TextPiece> last)
+    {
+        static int Letters(IEnumerable<TextPiece> pieces) => pieces.Sum(piece => piece.Text.Count(char.IsLetter));
+        if (Letters(last) is 0 or >= Lent || last.Exists(piece => piece.RightToLeft == true) || before.Exists(piece => piece.RightToLeft == true)) return;
+        while (Letters(last) < Lent && before.Count > Lent && before[^1] is { BreakBefore: true, IsBlank: false } lent && lent.Text.All(IsCloseSet))
+        {
+            before.RemoveAt(before.Count - 1);
+            last.Insert(0, lent);
+        }
+    }
+
+    private const int Lent = 3;
+
+    private static bool IsCloseSet(char letter) => letter is >= '\u3000' and <= '\u30FF' or >= '\u4E00' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
 
     /// <summary>
     /// Chinese and Japanese may break between any two letters, yet a line reads better when it ends where the sentence

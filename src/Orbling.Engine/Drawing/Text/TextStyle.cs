@@ -17,4 +17,10 @@ public sealed record TextStyle(float Size, Color Color)
 
     /// <summary>The smallest size that it shrinks to in order to fit.</summary>
     public float MinSize { get; init; } = 12;
+
+    /// <summary>
+    /// A text aligned at its start sits at the side where it is read from: the right for Arabic. Without it, a block of
+    /// any script stays on the left, as beside something that it belongs to there.
+    /// </summary>
+    public bool StartsWhereRead { get; init; }
 }

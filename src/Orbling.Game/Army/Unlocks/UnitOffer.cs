@@ -21,7 +21,7 @@ internal sealed class UnitOffer : Flex
         this.With(
             Row(gap: 24,
                 Kit.Showcase(figure).Sized(270).With(onPicture?.Pin(Anchor.Bottom, y: -10)),
-                Column(gap: 8, Row(gap: 8, name.Flush().High(42).Grow(), Kit.Counter(Currency.Coin)).Sized(440, 48), lines.Wide(440))),
+                Column(gap: 8, name.Flush().Sized(440, 48), lines.Wide(440))),
             Stack(freeBtnGroup, coinBtnGroup));
     }
 

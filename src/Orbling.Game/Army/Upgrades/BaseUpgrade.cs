@@ -19,13 +19,13 @@ public readonly record struct BaseUpgrade(BaseStatType Stat)
     /// <summary>The stat now and, below the top, what the next level makes of it.</summary>
     public string UpdateStats() => Describe(Level) + (UpgradePrice is null ? "" : DetailsHeading.Gain((IsCount ? " >" : " > ") + Describe(Level + 1)));
 
-    /// <summary>The stat at a level, with the skill tree's bonus and its unit.</summary>
+    /// <summary>The stat at a level as the battle has it, with the skill tree's bonus and its unit.</summary>
     private string Describe(int level)
     {
         var upgrades = UpgradeManager.Instance;
         var value = Stat switch
         {
-            BaseStatType.BaseHp => upgrades.GetMyBaseHpUI(level),
+            BaseStatType.BaseHp => UpgradeManager.BaseHealthInBattle(upgrades.GetMyBaseHpUI(level)),
             BaseStatType.SkillDmg => upgrades.GetMySkillDmgUI(level),
             BaseStatType.SkillRecharge => upgrades.GetMySkillRechargeUI(level),
             BaseStatType.Training => upgrades.GetMyTrainingUI(level),

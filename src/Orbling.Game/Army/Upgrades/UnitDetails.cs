@@ -7,8 +7,8 @@ internal sealed class UnitDetails : Flex
 {
     private readonly DetailsHeading heading = new();
     private readonly Label summary = Kit.Note();
-    private readonly GrowingStat health = new("icons/health", "/Upgrade/Health", Tone.Green, stats => stats.health);
-    private readonly GrowingStat attack = new("icons/damage", "/Upgrade/Damage", Tone.Red, stats => stats.attackDamage);
+    private readonly GrowingStat health = new("Health", "icons/health", "/Upgrade/Health", Tone.Green, UpgradeManager.PlayerUnitHealth);
+    private readonly GrowingStat attack = new("Damage", "icons/damage", "/Upgrade/Damage", Tone.Red, UpgradeManager.PlayerUnitDamage);
     private readonly Label atkSpeed = Kit.Entry(), target = Kit.Entry(), range = Kit.Entry();
     private readonly Label moveSpeed = Kit.Entry(), cost = Kit.Entry(), coolDown = Kit.Entry();
 
@@ -27,10 +27,10 @@ internal sealed class UnitDetails : Flex
 
     public void Show(UnitKind unit)
     {
-        var (stats, bonus) = (unit.Stats, MinningProfile.GetData());
+        var stats = unit.Stats;
         summary.Localize(unit.IsLocked ? "/Upgrade/Secret" : stats.description[0]);
-        health.Show(unit, bonus.extraUnitHP, "0.##");
-        attack.Show(unit, bonus.extraUnitAttack, unit.IsUnlockable ? "F2" : "0.##");
+        health.Show(unit);
+        attack.Show(unit);
         if (unit.IsOwned) heading.ShowLevel(unit.Level, unit.IsAtTop);
         else heading.itemLevel.Localize(unit.IsLocked ? "/Common/Locked" : "/Upgrade/ReadyUnlock");
 
@@ -55,16 +55,20 @@ internal sealed class UnitDetails : Flex
                 Kit.Icon(icon, 34),
                 Column(gap: 0, Kit.Note(nameId).Flush().Sized(136, 20), value.Flush().Sized(136, 24)))).Sized(196, 52).Padded(8, 4);
 
-    /// <summary>A figure that rises with the level. Its bar is full for the strongest kind at its top level.</summary>
+    /// <summary>
+    /// A figure that rises with the level, as the battle reckons it, bonus included. A kind that is still to be unlocked
+    /// shows what it will come with. The bar is full for the strongest kind at its top level.
+    /// </summary>
     private sealed class GrowingStat : Box
     {
-        private readonly Func<UnitStatsData, float> read;
+        private readonly Func<UnitStatsData, CampaignProfileData, float> read;
         private readonly Bar bar;
         private readonly Label value = Kit.Entry(), gain = Kit.Entry().In(Tone.Green);
 
-        public GrowingStat(Picture icon, string nameId, Tone tone, Func<UnitStatsData, float> read) : base(Styles.Well)
+        public GrowingStat(string name, Picture icon, string nameId, Tone tone, Func<UnitStatsData, CampaignProfileData, float> read) : base(Styles.Well)
         {
             (this.read, bar) = (read, Kit.Bar(tone));
+            value.Named(name);
             this.FillWidth().High(40).Padded(10, 4, 14, 4).With(
                 Row(gap: 10,
                     Kit.Icon(icon, 30),
@@ -74,16 +78,19 @@ internal sealed class UnitDetails : Flex
                     gain.Flush(TextAlign.End).Sized(72, 28)).Fill());
         }
 
-        public void Show(UnitKind unit, float bonus, string format)
+        public void Show(UnitKind unit)
         {
-            var now = UpgradeManager.UpgradedUnitStats(read(unit.Stats), unit.Level) + bonus;
-            var best = UnitKind.All.Max(kind => UpgradeManager.UpgradedUnitStats(read(kind.Stats), kind.Stats.upgradeCost.Length));
-            value.Says(unit.IsLocked ? UnitKind.Unknown : now.ToString(format, System.Globalization.CultureInfo.InvariantCulture));
-            gain.Says(unit.UpgradePrice is null ? "" : $"+{UpgradeManager.GetDelta2Stats(read(unit.Stats), unit.Level)}");
+            var bonus = MinningProfile.GetData();
+            var table = read(unit.Stats, bonus);
+            var level = Math.Max(unit.Level, UnitKind.FirstLevel);
+            var now = UpgradeManager.UpgradedUnitStats(table, level);
+            var best = UnitKind.All.Max(kind => UpgradeManager.UpgradedUnitStats(read(kind.Stats, bonus), kind.Stats.upgradeCost.Length));
+            value.Says(unit.IsLocked ? UnitKind.Unknown : $"{now}");
+            gain.Says(unit.UpgradePrice is null ? "" : $"+{UpgradeManager.GetDelta2Stats(table, level)}");
 
             // Figures grow by a fifth each level, so on a plain scale the first ten levels would not show.
             bar.KillTweens();
-            bar.RollTo(unit.IsLocked ? 0 : MathF.Pow(now / best, 0.25f), 0.25f).Unscaled();
+            bar.RollTo(unit.IsLocked ? 0 : MathF.Pow((float)now / best, 0.25f), 0.25f).Unscaled();
         }
     }
 }

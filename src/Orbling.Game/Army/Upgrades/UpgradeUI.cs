@@ -37,6 +37,8 @@ public sealed class UpgradeUI : Panel<UpgradeUI>
 
     public override void Show()
     {
+        // The screen has counters of its own where the hub keeps its, so the hub goes, whichever way the player came.
+        if (ChoosingComponentUI.Instance.IsLive) ChoosingComponentUI.Instance.Deactive();
         base.Show();
         SoundController.Instance.PlaySoundEffect(SFX_2.OpenPopup);
         unitStrip.Offset = baseStrip.Offset = default;

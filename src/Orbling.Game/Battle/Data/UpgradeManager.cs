@@ -26,6 +26,18 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     /// <summary>What the next level adds.</summary>
     public static int GetDelta2Stats(float value, int level) => UpgradedUnitStats(value, level + 1) - UpgradedUnitStats(value, level);
 
+    /// <summary>Where a base stands on the curve: one step below a unit's first level, so it holds a sixth less than its table.</summary>
+    public const int BaseCurveLevel = 0;
+
+    /// <summary>The hit points that a base of this table health fights with.</summary>
+    public static int BaseHealthInBattle(int tableHealth) => UpgradedUnitStats(tableHealth, BaseCurveLevel);
+
+    /// <summary>A player's unit before the level curve: the skill tree's flat bonuses go in first, and grow with the level.</summary>
+    public static float PlayerUnitHealth(UnitStatsData kind, CampaignProfileData bonus) => kind.health + bonus.extraUnitHP;
+
+    /// <inheritdoc cref="PlayerUnitHealth"/>
+    public static float PlayerUnitDamage(UnitStatsData kind, CampaignProfileData bonus) => kind.attackDamage + bonus.extraUnitAttack;
+
     public static int GetUpgradeCoefficient(int level) => (int)MathF.Pow(UpgradeCoefficient, level);
 
     public static int GetBaseHPLevel() => LevelOf(BaseStatType.BaseHp);

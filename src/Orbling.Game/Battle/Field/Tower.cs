@@ -43,7 +43,7 @@ public sealed class Tower : Unit
     public void Setup(int baseHealth, float x)
     {
         (Position, col2D.Enabled) = (new Vector2(x, GroundY), true);
-        health.Setup(baseHealth, 0);
+        health.Setup(baseHealth, UpgradeManager.BaseCurveLevel);
         (health.Bar.Visible, healthText.IsActive, baseRange.IsActive) = (true, true, false);
         smoke1.Y = smoke2.Y = RoofHeight;
         ShowHealth();

@@ -44,7 +44,8 @@ public sealed partial class CommonUnit
 
         pulse.Stop();
         var stride = Side == Side.Player ? (100 + MinningProfile.GetData().bonusUnitMoveSpeed) / 100 : 1;
-        Become(ResourceManager.Instance.unitStats.stats[SwitchData], newSide, zombie: true, extraDamage: 0);
+        var kind = ResourceManager.Instance.unitStats.stats[SwitchData];
+        Become(kind, newSide, zombie: true, kind.attackDamage);
         movement.Setup(Data.moveSpeed * stride);
         marks.Zombify();
     }

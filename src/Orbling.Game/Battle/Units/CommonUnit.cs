@@ -53,8 +53,8 @@ public sealed partial class CommonUnit : Unit
 
         var bonus = side == Side.Player ? MinningProfile.GetData() : null;
         var risesFromTheGrave = side == Side.Enemy && GameManager.Instance.isCampaign;
-        health.Setup(StartingHealth(side, bonus?.extraUnitHP ?? 0), level);
-        Become(data, side, risesFromTheGrave, bonus?.extraUnitAttack ?? 0);
+        health.Setup(StartingHealth(bonus), level);
+        Become(data, side, risesFromTheGrave, bonus is null ? data.attackDamage : UpgradeManager.PlayerUnitDamage(data, bonus));
         movement.Setup(data.moveSpeed * (1 + (bonus?.bonusUnitMoveSpeed ?? 0)));
 
         soundSource.OnSpawnPlay();
@@ -117,15 +117,17 @@ public sealed partial class CommonUnit : Unit
 
     protected override void OnDisable() => state = UnitState.Die;
 
-    private float StartingHealth(Side side, float extra)
+    /// <summary>Only the player's units have a bonus.</summary>
+    private float StartingHealth(CampaignProfileData? bonus)
     {
-        var points = isBoss && GameManager.ClassicLevel > BotController.LastLevelWithoutBoss ? 2 * Data.health : Data.health + extra;
-        if (side == Side.Enemy && GameManager.IsFirstLevel) points /= 2;
+        var points = isBoss && GameManager.ClassicLevel > BotController.LastLevelWithoutBoss ? 2 * Data.health
+            : bonus is null ? Data.health : UpgradeManager.PlayerUnitHealth(Data, bonus);
+        if (bonus is null && GameManager.IsFirstLevel) points /= 2;
         return isBoss && GameManager.Instance.botController.boss2Spawned ? 2 * points : points;
     }
 
     /// <summary>Takes on the figure, voice and weapon of a kind, and makes its entrance.</summary>
-    private void Become(UnitStatsData kind, Side side, bool zombie, float extraDamage)
+    private void Become(UnitStatsData kind, Side side, bool zombie, float damage)
     {
         var rig = model.Rig;
         rig.Load(kind.assets);
@@ -145,7 +147,7 @@ public sealed partial class CommonUnit : Unit
         soundSource.Setup(ResourceManager.Instance.sd.GetUnitSound(kind.id, voice));
 
         passiveSkill = isBoss ? Skill.CanNotBeKnockBack : kind.passiveSkill;
-        attack.Setup(kind, kind.attackDamage + extraDamage, unitLevel);
+        attack.Setup(kind, damage, unitLevel);
         Appear();
         RefreshImmunity();
     }

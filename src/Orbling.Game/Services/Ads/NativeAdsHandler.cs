@@ -7,7 +7,8 @@ public sealed class NativeAdsHandler : Box
 
     private readonly int nativeShow;
     private readonly Image imageAd = Kit.Icon(null, 68);
-    private readonly Label headline = Kit.Entry().In(Tone.Violet).Flush(), body = Kit.Note().Flush(), callToAction = Kit.SmallCaption();
+    private readonly Label headline = Kit.Entry().In(Tone.Violet).Flush().FromReadingSide(), body = Kit.Note().Flush().FromReadingSide();
+    private readonly Label callToAction = Kit.SmallCaption();
     private readonly Widget adsLoaded, loadingAds = Kit.Icon("icons/hint", 48).With(Motion.Pulse());
     private Routine? loading;
 
@@ -17,7 +18,7 @@ public sealed class NativeAdsHandler : Box
         adsLoaded = Row(gap: 14,
             imageAd,
             Column(gap: 0, headline.FillWidth().High(28), body.FillWidth().High(50)).Grow(),
-            Kit.Button(Tone.Violet, callToAction, OnRefresh).Sized(130, 52).Named("NextTip"));
+            Kit.Button(Tone.Violet, callToAction, OnRefresh).Sized(172, 52).Named("NextTip"));
         this.Padded(14, 6).With(adsLoaded.Fill(), loadingAds);
     }
 
@@ -34,7 +35,9 @@ public sealed class NativeAdsHandler : Box
 
         Services.adsController.onNativeAdRefresh += OnRefresh;
         Localization.AddOnSwitchLanguageDelegate(OnSwitchLanguage);
-        loading = Run(LoadAd(delay: PrefInfo.IsFirstTimeRequestNativeAd() ? 1 : 0));
+        // A tip is made on this machine, so one that is ready fills the tile at once; the waits are for an ad still to come.
+        var ready = Services.IsNativeAdAvailable();
+        loading = Run(ready ? LoadAd(delay: 0, settle: 0) : LoadAd(delay: PrefInfo.IsFirstTimeRequestNativeAd() ? 1 : 0));
     }
 
     protected override void OnDisable()

@@ -15,6 +15,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
     private readonly Motion animator = Motion.Pulse(0.05f, 0.7f);
     private readonly Image hand = Kit.Hand();
     private double playBlockedUntil;
+    private Widget margin = null!;
     private bool firstSetup = true;
 
     public ChoosingComponentUI() =>
@@ -72,10 +73,11 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
 
     public void UpdateLocalize() => progressObj.Refresh();
 
+    // Stays within the window's margin, and below the tip strip while it is up.
     protected override Widget Build() =>
-        Stack(
+        margin = Stack(Stack(
             playerCard.At(Anchor.TopLeft),
-            new WorldShareBar().At(Anchor.Top, -40, 14),
+            new WorldShareBar().At(Anchor.Top, -40, 16),
             Row(gap: 10, Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem), Kit.IconButton(Tone.Blue, "icons/settings", GoToSetting).Named("Settings")).At(Anchor.TopRight),
             Column(gap: 24, Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen), new DailyBtn(), new SpinBtn()).At(Anchor.TopLeft, 4, 128),
             dealPC.At(Anchor.TopRight, -108, 84),
@@ -84,11 +86,13 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
             progressObj.At(Anchor.BottomRight, y: -122),
             Row(gap: 12, TestersButtons()).At(Anchor.BottomLeft, y: -118),
             Row(gap: 12, UpgradeButton(), luBtn, new MissionBtn()).At(Anchor.BottomLeft),
-            Row(gap: 12, RankedButton(), CampaignButton(), attackButton).Aligned(Anchor.Bottom).At(Anchor.BottomRight))
-        .Cover(Kit.Margin);
+            Row(gap: 12, RankedButton(), CampaignButton(), attackButton).Aligned(Anchor.Bottom).At(Anchor.BottomRight)).Fill())
+        .Cover().Padded(Kit.Margin);
 
     protected override void Update()
     {
+        var top = HouseAds.Exists && HouseAds.Instance.ShowsBanner ? TipStrip.Height : Kit.Margin;
+        if (margin.Padding.Top != top) margin.Padding = margin.Padding with { Top = top };
         attackButton.Interactable = Time.Now >= playBlockedUntil;
         hand.IsActive = attackButton.Interactable && attackButton.IsLifted;
     }

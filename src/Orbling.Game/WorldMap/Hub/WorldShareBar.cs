@@ -7,7 +7,8 @@ public sealed class WorldShareBar : Widget
     private readonly Bar fill;
     private float shown = -1;
 
-    public WorldShareBar() => fill = Add(Kit.Bar(Tone.Gold, percentText).Sized(240, 32).With(Kit.Icon("worldmap/globe", 48).Pin(Anchor.Left, x: -12)));
+    /// <summary>The globe stands out of the bar a little, and stays clear of the tip strip above it.</summary>
+    public WorldShareBar() => fill = Add(Kit.Bar(Tone.Gold, percentText).Sized(240, 32).With(Kit.Icon("worldmap/globe", 40).Pin(Anchor.Left, x: -10)));
 
     protected override void OnEnable() => Update();
 

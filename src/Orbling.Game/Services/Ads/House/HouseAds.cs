@@ -49,6 +49,9 @@ public sealed class HouseAds : Singleton<HouseAds>, IAdNetwork
 
     public void HideBanner() => banner.IsActive = false;
 
+    /// <summary>The tip strip is along the top of the window.</summary>
+    public bool ShowsBanner => banner.IsActive;
+
     protected override void InitAwake()
     {
         Stage.Current.Scenes.Keep(this);

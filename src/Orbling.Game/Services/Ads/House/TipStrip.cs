@@ -9,18 +9,19 @@ public sealed class TipStrip : Canvas
     /// <summary>Under the strip and the screens, over the world: for controls in the world that the strip must not hide.</summary>
     public const int WorldControls = -1;
 
-    private const float SecondsPerTip = 20;
-
     /// <summary>
-    /// The line sits low enough that the tallest letters of any script clear the window's edge; descenders may dip below
-    /// the strip, into the margin that no screen puts a control in.
+    /// Room for a line with the tallest letters and the deepest tails of any script. It reaches below the window's margin,
+    /// so a screen that puts controls along its top, such as the hub, moves them down while the strip is up.
     /// </summary>
-    private const float LineDrop = 3;
+    public const float Height = 28;
+
+
+    private const float SecondsPerTip = 20;
 
     private readonly Label line = Kit.SmallCaption().Tweak(label => label.Style = label.Style with { Size = 16 });
 
     public TipStrip() : base(SortingLayer.UI, order: WorldControls - 1) =>
-        Add(Row(gap: 6, Kit.Icon("icons/hint", 17).With(Motion.Pulse(0.08f)), line.High(Kit.Margin)).At(Anchor.Top, y: LineDrop));
+        Add(Row(gap: 6, Kit.Icon("icons/hint", 17).With(Motion.Pulse(0.08f)), line.High(Height)).At(Anchor.Top));
 
     protected override void OnEnable() => Run(Rotate());
 
