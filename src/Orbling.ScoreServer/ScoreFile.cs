@@ -61,18 +61,17 @@ internal static class ScoreFile
         }
         catch (SqliteException error)
         {
-            throw Refusal(path, $"cannot be read ({error.Message.Replace("SQLite Error ", "error ", StringComparison.Ordinal)})");
+            throw Refusal(path, $"cannot be read ({error.Message})");
         }
         finally
         {
             // A look that left a file beside it would not have left the folder as it was.
-            SqliteConnection.ClearAllPools();
             foreach (var made in SideFiles(path).Where(side => File.Exists(side) && !beside.Contains(side))) File.Delete(made);
         }
     }
 
     private static ScoreFileException Refusal(string path, string reason) =>
-        new($"{path} {reason}, so the scores cannot be kept in it. It was left as it was; give --database another file.");
+        new($"{path} {reason}, so the scores cannot be kept in it. It was left as it was.");
 
     private static string[] SideFiles(string path) => [path + "-wal", path + "-shm", path + "-journal"];
 
@@ -97,13 +96,13 @@ internal static class ScoreFile
         return (long)command.ExecuteScalar()!;
     }
 
-    // The quick check reads every page and its records, which is what an overwritten page breaks; the full one also
-    // matches each index against its table, which takes several times as long on a large board.
+    // Beside reading every page and record, the full check matches each index against its table. On a board of a hundred
+    // thousand players that costs a few tenths of a second, once, at the start.
     private static string? Problems(SqliteConnection database)
     {
         using var command = database.CreateCommand();
         command.CommandText = "PRAGMA integrity_check(1)";
-        return command.ExecuteScalar() is var answer and not "ok" ? $"{answer}" : null;
+        return command.ExecuteScalar() is var answer and not "ok" ? string.Join(' ', $"{answer}".Split((char[])['\n', '\r'])) : null;
     }
 
     /// <summary>Each table, index and trigger as one line: its columns for a table, its statement for the others.</summary>
@@ -111,7 +110,8 @@ internal static class ScoreFile
     {
         var lines = new List<string>();
         using var objects = database.CreateCommand();
-        objects.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema ORDER BY type, name";
+        // What the database makes for itself when asked to study its tables is not part of their shape.
+        objects.CommandText = "SELECT type, name, tbl_name, sql FROM sqlite_schema WHERE name NOT LIKE 'sqlite_stat%' ORDER BY type, name";
         using var reader = objects.ExecuteReader();
         while (reader.Read())
         {

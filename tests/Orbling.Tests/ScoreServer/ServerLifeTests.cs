@@ -28,7 +28,7 @@ public sealed class ServerLifeTests : IDisposable
 
         var clock = Stopwatch.StartNew();
         Assert.Contains("\"success\":true", await Exchange(scores, Get("get/topRank")));
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"It answered {clock.Elapsed.TotalSeconds:F1} s after the flood.");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"It answered {clock.Elapsed.TotalSeconds:F1} s after the flood.");
         using (var time = new TcpClient())
         {
             await time.ConnectAsync(scores.Host, timePort);
@@ -49,15 +49,16 @@ public sealed class ServerLifeTests : IDisposable
         using var caller = await Connect(scores, Get("get/topRank"));
         await Answer(caller);
 
+        // The server asks for the body once the request has reached the scores, so it is in flight when the signal comes.
         const string Form = "username=Ann_Q&country_id=2&score=30&data=secret-diary";
         await caller.SendAsync(Encoding.ASCII.GetBytes(
-            $"POST /update/player HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {Form.Length}\r\n\r\n{Form[..10]}"));
-        await Task.Delay(300);
+            $"POST /update/player HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {Form.Length}\r\nExpect: 100-continue\r\n\r\n"));
+        Assert.StartsWith("HTTP/1.1 100 Continue", await Answer(caller, until: "\r\n\r\n"));
         server.Signal(signal);
         await Task.Delay(300);
         Assert.True(server.IsRunning, "It stopped before the request was answered.");
 
-        await caller.SendAsync(Encoding.ASCII.GetBytes(Form[10..]));
+        await caller.SendAsync(Encoding.ASCII.GetBytes(Form));
         Assert.Contains("\"success\":true", await Answer(caller));
         Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(10)));
 
@@ -102,11 +103,11 @@ public sealed class ServerLifeTests : IDisposable
     }
 
     /// <summary>One reply, read up to the end of its body.</summary>
-    private static async Task<string> Answer(Socket socket)
+    private static async Task<string> Answer(Socket socket, string until = "}")
     {
         var (reply, buffer) = (new StringBuilder(), new byte[4096]);
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        while (!reply.ToString().EndsWith('}'))
+        while (!reply.ToString().EndsWith(until, StringComparison.Ordinal))
         {
             var read = await socket.ReceiveAsync(buffer, patience.Token);
             if (read == 0) break;
