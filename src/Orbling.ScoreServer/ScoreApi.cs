@@ -46,23 +46,30 @@ internal sealed class ScoreApi(ScoreBoard board, ILogger log)
         return context.Response.Body.WriteAsync(reply).AsTask();
     }
 
-    /// <summary>The field's one value, or why there is none that can be stored.</summary>
-    private static (string? Text, string? Fault) Text(IFormCollection form, string field, int shortest, int longest) => form[field] switch
+    /// <summary>Why a field cannot be read at all: it is given once or not at all.</summary>
+    private static string? Absent(IFormCollection form, string field) => form[field].Count switch
     {
-        [] => (null, $"{field} is missing."),
-        [_, _, ..] => (null, $"{field} is given more than once."),
-        [{ } text] when text.Length < shortest || text.Length > longest =>
-            (null, shortest > 0 ? $"{field} must have {shortest} to {longest} characters." : $"{field} must have at most {longest} characters."),
-        [{ } text] when text.Contains('\0') => (null, $"{field} must not hold a null character."),
-        [var text] => (text, null),
+        0 => $"{field} is missing.",
+        1 => null,
+        _ => $"{field} is given more than once.",
     };
 
-    private static (int Number, string? Fault) Number(IFormCollection form, string field, int least, int most) => Text(form, field, 1, 10) switch
+    private static (string? Text, string? Fault) Text(IFormCollection form, string field, int shortest, int longest)
     {
-        ({ } text, _) when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= least && number <= most => (number, null),
-        (_, { } fault) when form[field].Count != 1 => (0, fault),
-        _ => (0, $"{field} must be from {least} to {most}."),
-    };
+        if (Absent(form, field) is { } fault) return (null, fault);
+        var text = form[field][0]!;
+        if (text.Length < shortest || text.Length > longest)
+            return (null, shortest > 0 ? $"{field} must have {shortest} to {longest} characters." : $"{field} must have at most {longest} characters.");
+        return text.Contains('\0') ? (null, $"{field} must not hold a null character.") : (text, null);
+    }
+
+    private static (int Number, string? Fault) Number(IFormCollection form, string field, int least, int most)
+    {
+        if (Absent(form, field) is { } fault) return (0, fault);
+        var number = -1;
+        var isNumber = form[field][0] is { Length: <= 10 } text && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+        return isNumber && number >= least && number <= most ? (number, null) : (0, $"{field} must be from {least} to {most}.");
+    }
 
     private byte[] Read(string table)
     {
