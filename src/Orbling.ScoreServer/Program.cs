@@ -39,6 +39,12 @@ internal static class Program
                 log.LogInformation("Stopped, with every answer sent and the scores closed");
                 return 0;
             }
+            catch (OperationCanceledException)
+            {
+                // A signal came while it was starting.
+                log.LogInformation("Stopped before it had started");
+                return 0;
+            }
             catch (Exception error) when (error is SocketException or FormatException)
             {
                 log.LogCritical("The server could not start: {Reason}", error.Message);

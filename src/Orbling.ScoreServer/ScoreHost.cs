@@ -138,7 +138,7 @@ public sealed class ScoreHost : IDisposable
         }
         catch (Exception error)
         {
-            log.LogCritical("The server could not start: {Reason}", error.Message);
+            if (error is not OperationCanceledException) log.LogCritical("The server could not start: {Reason}", error.Message);
 
             // Refuse callers at once rather than leave them to time out.
             web.Dispose();
