@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Orbling.Game;
 using Orbling.ScoreServer;
 
@@ -19,6 +20,7 @@ public static class LocalScores
             {
                 Clock = stage.Platform.Clock,
                 Rivals = season => Rivals.For(season, Countries),
+                Logging = new LoggerFactory([new GameLog(stage.Platform.Logger)], new LoggerFilterOptions { MinLevel = LogLevel.Warning }),
             });
             stage.Root.Destroyed += host.Dispose;
             if (settings.ScoreServer is null) settings = settings with { ScoreServer = host.Address };
@@ -26,5 +28,15 @@ public static class LocalScores
         }
 
         (launch with { Settings = settings }).Boot(stage);
+    }
+
+    /// <summary>The server's troubles go to the game's own log; what it answers the game is the game's business.</summary>
+    private sealed class GameLog(ILogger log) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string category) => log;
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Microsoft.AspNetCore.WebUtilities;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Orbling.ScoreServer;
 
 /// <summary>The protocol: every reply is an object with <c>success</c>, <c>message</c> and <c>data</c>.</summary>
-internal sealed class ScoreApi(ScoreBoard board)
+internal sealed class ScoreApi(ScoreBoard board, ILogger log)
 {
     private const int LongestName = 64, LongestData = 1024, HighestCountry = 255, HighestScore = 1_000_000;
 
@@ -17,12 +20,24 @@ internal sealed class ScoreApi(ScoreBoard board)
     public static byte[] Reply(bool success, string message, object? data = null) =>
         JsonSerializer.SerializeToUtf8Bytes(new { success, message, data });
 
-    public void Map(IEndpointRouteBuilder routes)
+    public void Map(WebApplication routes)
     {
+        routes.UseStatusCodePages(NoSuchAddress);
         routes.Map("/", context => Send(context, Accepted));
         routes.MapGet("/get/{table}", context => Send(context, Read((string)context.GetRouteValue("table")!)));
         routes.MapPost("/update/player", async context => await Send(context, await Update(context.Request)));
-        routes.MapFallback(context => Send(context, Reply(false, "There is no such table.")));
+    }
+
+    // A path that nothing answers, or a method that its address does not take, still gets a reply of the protocol.
+    private static Task NoSuchAddress(StatusCodeContext context)
+    {
+        var response = context.HttpContext.Response;
+        return Send(context.HttpContext, response.StatusCode switch
+        {
+            StatusCodes.Status404NotFound => Reply(false, "There is nothing at this address."),
+            StatusCodes.Status405MethodNotAllowed => Reply(false, $"This address takes only {response.Headers.Allow}."),
+            _ => Reply(false, ReasonPhrases.GetReasonPhrase(response.StatusCode)),
+        });
     }
 
     private static Task Send(HttpContext context, byte[] reply)
@@ -31,13 +46,30 @@ internal sealed class ScoreApi(ScoreBoard board)
         return context.Response.Body.WriteAsync(reply).AsTask();
     }
 
-    private static string? Text(IFormCollection form, string field, int longest) =>
-        form[field] is [{ } text] && text.Length <= longest && !text.Contains('\0') ? text : null;
+    /// <summary>Why a field cannot be read at all: it is given once or not at all.</summary>
+    private static string? Absent(IFormCollection form, string field) => form[field].Count switch
+    {
+        0 => $"{field} is missing.",
+        1 => null,
+        _ => $"{field} is given more than once.",
+    };
 
-    private static int? Number(IFormCollection form, string field, int least, int most) =>
-        int.TryParse(Text(form, field, 10), NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= least && number <= most
-            ? number
-            : null;
+    private static (string? Text, string? Fault) Text(IFormCollection form, string field, int shortest, int longest)
+    {
+        if (Absent(form, field) is { } fault) return (null, fault);
+        var text = form[field][0]!;
+        if (text.Length < shortest || text.Length > longest)
+            return (null, shortest > 0 ? $"{field} must have {shortest} to {longest} characters." : $"{field} must have at most {longest} characters.");
+        return text.Contains('\0') ? (null, $"{field} must not hold a null character.") : (text, null);
+    }
+
+    private static (int Number, string? Fault) Number(IFormCollection form, string field, int least, int most)
+    {
+        if (Absent(form, field) is { } fault) return (0, fault);
+        var number = -1;
+        var isNumber = form[field][0] is { Length: <= 10 } text && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+        return isNumber && number >= least && number <= most ? (number, null) : (0, $"{field} must be from {least} to {most}.");
+    }
 
     private byte[] Read(string table)
     {
@@ -45,8 +77,9 @@ internal sealed class ScoreApi(ScoreBoard board)
         {
             return board.Read(table) ?? Reply(false, "There is no such table.");
         }
-        catch (SqliteException)
+        catch (SqliteException error)
         {
+            log.LogError("The scores could not be read: {Reason}", error.Message);
             return Reply(false, "The scores could not be read.");
         }
     }
@@ -56,20 +89,29 @@ internal sealed class ScoreApi(ScoreBoard board)
         try
         {
             var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-            if (Text(form, "username", LongestName) is not { Length: > 0 } name) return Reply(false, $"username must have 1 to {LongestName} characters.");
-            if (Number(form, "country_id", 1, HighestCountry) is not { } country) return Reply(false, $"country_id must be from 1 to {HighestCountry}.");
-            if (Number(form, "score", 0, HighestScore) is not { } score) return Reply(false, $"score must be from 0 to {HighestScore}.");
-            if (Text(form, "data", LongestData) is not { } data) return Reply(false, $"data must have at most {LongestData} characters.");
-            board.Write([new ScoreEntry(name, country, score, data)]);
+            var (name, nameFault) = Text(form, "username", 1, LongestName);
+            var (country, countryFault) = Number(form, "country_id", 1, HighestCountry);
+            var (score, scoreFault) = Number(form, "score", 0, HighestScore);
+            var (data, dataFault) = Text(form, "data", 0, LongestData);
+            if ((nameFault ?? countryFault ?? scoreFault ?? dataFault) is { } fault) return Refuse(fault);
+            board.Write([new ScoreEntry(name!, country, score, data!)]);
             return Accepted;
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
-            return Reply(false, "The form is too large or malformed.");
+            return Refuse("The form is too large or malformed.");
         }
-        catch (SqliteException)
+        catch (SqliteException error)
         {
+            log.LogError("A score could not be stored: {Reason}", error.Message);
             return Reply(false, "The score could not be stored.");
         }
+    }
+
+    // The reason names a field and a rule, never what was sent.
+    private byte[] Refuse(string reason)
+    {
+        log.LogInformation("A score was refused: {Reason}", reason);
+        return Reply(false, reason);
     }
 }

@@ -10,9 +10,8 @@ public sealed record ScoreEntry(string Username, int Country, int Score, string 
 /// <summary>The scores in SQLite. The three lists are kept as finished replies until a write or a new season changes them.</summary>
 internal sealed class ScoreBoard : IDisposable
 {
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+    /// <summary>The tables, as a new board gets them; a file whose tables differ is not the server's.</summary>
+    internal const string Tables = """
         CREATE TABLE IF NOT EXISTS season (number INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS player (
             id INTEGER PRIMARY KEY, username TEXT NOT NULL UNIQUE, country_id INTEGER NOT NULL,
@@ -55,8 +54,10 @@ internal sealed class ScoreBoard : IDisposable
     {
         this.options = options;
         database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = options.Database, Pooling = false }.ToString());
+        ScoreFile.Check(options.Database);
         database.Open();
-        Execute(Schema);
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        Change(() => Execute($"{Tables}; PRAGMA application_id = {ScoreFile.ApplicationId}; PRAGMA user_version = {ScoreFile.Version}"));
         season = Query("SELECT number FROM season", row => row.GetInt32(0)).FirstOrDefault(int.MinValue);
     }
 

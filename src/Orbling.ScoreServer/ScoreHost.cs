@@ -1,9 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Orbling.ScoreServer;
 
@@ -17,6 +21,12 @@ public sealed record ScoreHostOptions(string Database)
 
     /// <summary>The players that a season of this number starts with.</summary>
     public Func<int, IEnumerable<ScoreEntry>> Rivals { get; init; } = _ => [];
+
+    /// <summary>Where the server tells what it does. No player's name or data ever goes there.</summary>
+    public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
+
+    /// <summary>Whether SIGTERM and SIGINT stop it gracefully, as they should the process that is only a server.</summary>
+    public bool OwnsProcess { get; init; }
 }
 
 /// <summary>
@@ -27,15 +37,20 @@ public sealed class ScoreHost : IDisposable
 {
     private const int LargestRequest = 16 << 10;
 
+    /// <summary>How long the requests in flight have to finish when the server stops.</summary>
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(5), GraceInGame = TimeSpan.FromSeconds(1);
+
     private readonly ScoreHostOptions options;
     private readonly Socket web;
     private readonly DaytimeService daytime;
     private readonly Lazy<Task<WebApplication>> application;
+    private readonly ILogger log;
     private volatile bool isDisposed;
 
     public ScoreHost(ScoreHostOptions options)
     {
         this.options = options;
+        log = options.Logging.CreateLogger("Orbling.ScoreServer");
         web = Listen(options.Port);
         daytime = new DaytimeService(Listen(options.TimePort), options.Clock);
         Address = new Uri($"http://{web.LocalEndPoint}/");
@@ -46,7 +61,17 @@ public sealed class ScoreHost : IDisposable
     public Uri Address { get; }
     public int TimePort => daytime.Port;
 
+    /// <summary>The most connections that it holds at once; those past it are closed as they come.</summary>
+    public int MostConnections { get; } = OpenFiles.ConnectionBudget();
+
     public Task StartAsync() => application.Value;
+
+    /// <summary>Serves until the process is told to stop, then answers what is in flight and closes the database.</summary>
+    public async Task RunUntilStoppedAsync()
+    {
+        var running = await application.Value;
+        await running.WaitForShutdownAsync();
+    }
 
     public void Dispose()
     {
@@ -86,7 +111,10 @@ public sealed class ScoreHost : IDisposable
         {
             var board = new ScoreBoard(options);
             var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-            builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+            builder.Services.AddRoutingCore().AddSingleton(options.Logging);
+            builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.OwnsProcess ? Grace : GraceInGame);
+            if (options.OwnsProcess) builder.Services.Configure<ConsoleLifetimeOptions>(lifetime => lifetime.SuppressStatusMessages = true);
+            else builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
             builder.WebHost
                 .UseKestrelCore()
                 .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => web)
@@ -94,16 +122,24 @@ public sealed class ScoreHost : IDisposable
                 {
                     kestrel.Listen(web.LocalEndPoint!);
                     kestrel.Limits.MaxRequestBodySize = LargestRequest;
+                    kestrel.Limits.MaxConcurrentConnections = MostConnections;
+                    kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
                 });
+
+            // The web server takes the last way of listening that it is given.
+            builder.Services.AddSingleton<IConnectionListenerFactory>(services =>
+                new ConnectionGate(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), MostConnections + OpenFiles.PendingRefusals));
 
             var started = builder.Build();
             started.Lifetime.ApplicationStopped.Register(board.Dispose);
-            new ScoreApi(board).Map(started);
+            new ScoreApi(board, log).Map(started);
             await started.StartAsync();
             return started;
         }
-        catch
+        catch (Exception error)
         {
+            if (error is not OperationCanceledException) log.LogCritical("The server could not start: {Reason}", error.Message);
+
             // Refuse callers at once rather than leave them to time out.
             web.Dispose();
             throw;
@@ -115,7 +151,7 @@ public sealed class ScoreHost : IDisposable
         await ((Task)application.Value).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (!application.Value.IsCompletedSuccessfully) return;
         await using var running = await application.Value;
-        await running.StopAsync(TimeSpan.FromSeconds(1));
+        await running.StopAsync();
     }
 
     /// <summary>Leaves the process's signals to whoever owns it.</summary>

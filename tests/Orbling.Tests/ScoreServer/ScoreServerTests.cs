@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Orbling.ScoreServer;
@@ -70,6 +69,27 @@ public sealed class ScoreServerTests : IDisposable
         Assert.False((bool)(await Get("player"))["success"]!);
     }
 
+    [Theory]
+    [InlineData("POST", "update/player", "username=ann&country_id=2&score=5", 200, "data is missing.")]
+    [InlineData("POST", "update/player", "country_id=2&score=5&data=null", 200, "username is missing.")]
+    [InlineData("POST", "update/player", "username=ann&country_id=2&data=null", 200, "score is missing.")]
+    [InlineData("POST", "update/player", "username=ann&country_id=2&country_id=3&score=5&data=null", 200, "country_id is given more than once.")]
+    [InlineData("GET", "update/player", null, 405, "This address takes only POST.")]
+    [InlineData("POST", "get/topRank", "", 405, "This address takes only GET.")]
+    [InlineData("GET", "get/top.json", null, 200, "There is no such table.")]
+    [InlineData("GET", "nothing/here", null, 404, "There is nothing at this address.")]
+    [InlineData("GET", "favicon.ico", null, 404, "There is nothing at this address.")]
+    public async Task A_refusal_says_what_is_wrong_in_the_protocols_reply(string method, string path, string? form, int status, string message)
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(address, path));
+        if (form is not null) request.Content = new StringContent(form, null, "application/x-www-form-urlencoded");
+        using var reply = await http.SendAsync(request);
+        var body = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+        Assert.Equal((status, "application/json"), ((int)reply.StatusCode, reply.Content.Headers.ContentType?.MediaType));
+        Assert.Equal((false, message), ((bool)body["success"]!, (string?)body["message"]));
+        Assert.Empty(await Column("topRank", "score"));
+    }
+
     [Fact]
     public async Task The_time_stands_at_the_seventh_character()
     {
@@ -80,18 +100,10 @@ public sealed class ScoreServerTests : IDisposable
     [Fact]
     public async Task An_acknowledged_write_survives_a_kill()
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Orbling.ScoreServer.dll");
-        using var server = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "--database", Database, "--port", "0", "--time-port", "0"]) { RedirectStandardOutput = true })!;
-        try
+        await using (var server = new ServerProcess(Database))
         {
-            address = new Uri((await server.StandardOutput.ReadLineAsync())!.Split(' ')[2]);
+            address = (await server.Started()).Scores;
             await Post("ann", "2", "30");
-        }
-        finally
-        {
-            server.Kill();
-            await server.WaitForExitAsync();
         }
 
         (address, clock.Now) = (host.Address, DateTimeOffset.UtcNow);

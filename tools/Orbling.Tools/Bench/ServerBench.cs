@@ -3,7 +3,10 @@ using Orbling.ScoreServer;
 
 namespace Orbling.Tools;
 
-/// <summary>Requests a second that the score server answers over loopback with a full board, beside an empty endpoint.</summary>
+/// <summary>
+/// Requests a second that the score server answers over loopback with a full board, beside an empty endpoint; then a
+/// crowd of players against the server in its own process, and what became of their writes.
+/// </summary>
 internal static class ServerBench
 {
     private const int Players = 100_000, Connections = 16;
@@ -26,6 +29,7 @@ internal static class ServerBench
             foreach (var table in new[] { "country", "topRank", "topRankOld" }) figures[$"{table}_rps"] = await Rate(_ => Fetch(http, $"get/{table}"));
             figures["slowest_read_over_empty"] = figures.Values.Skip(1).Min() / figures["empty_rps"];
             figures["write_rps"] = await Rate(number => Post(http, Player(number)));
+            foreach (var (name, value) in await LoadBench.Run()) figures[name] = value;
             return figures;
         }
         finally
