@@ -25,7 +25,7 @@ internal sealed class DesktopHost : IDisposable
             DataFolder = OpenDataFolder(dataFolder);
             launch = launch with { Settings = GameSettings.Load(DataFolder) };
             store = Own(new SaveStore(new SaveFile(Path.Combine(DataFolder, launch.SaveName))));
-            var log = new FileLog(Path.Combine(DataFolder, "orbling.log"));
+            var log = new FileLog(LogIn(DataFolder));
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
             audio = Own(new AudioOutput(Stage.Mixer));
@@ -111,9 +111,14 @@ internal sealed class DesktopHost : IDisposable
         NativeHeap.GiveBackFreePages();
     }
 
+    /// <summary>The log of the data folder, whether or not the folder can be opened; without one, the temporary folder's.</summary>
+    public static string LogIn(string? dataFolder) => Path.Combine(FolderFor(dataFolder) ?? Path.GetTempPath(), "orbling.log");
+
+    private static string? FolderFor(string? chosen) => chosen is null or "" ? SDL_GetPrefPath("", "Orbling") : Path.GetFullPath(chosen);
+
     private static string OpenDataFolder(string? chosen)
     {
-        var folder = Path.GetFullPath(chosen is null or "" ? SDL_GetPrefPath("", "Orbling") ?? throw new PlatformException("There is no data folder") : chosen);
+        var folder = FolderFor(chosen) ?? throw new PlatformException("There is no data folder");
         try
         {
             Directory.CreateDirectory(folder);
