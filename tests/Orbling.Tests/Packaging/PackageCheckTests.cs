@@ -33,6 +33,18 @@ public sealed class PackageCheckTests : IDisposable
         Assert.True((system, processors) == (read.System, string.Join(" ", read.Processors)), $"{what}: {read.System} {string.Join(" ", read.Processors)}");
     }
 
+    /// <summary>The packages themselves, as a player downloads them: this builds each of them, which takes a minute or two.</summary>
+    [Fact]
+    public void Each_package_as_built_passes()
+    {
+        foreach (var layout in PackageLayout.Runtimes.Select(runtime => PackageLayout.For(runtime, packages)))
+        {
+            Assert.True(PackageCommand.Package(layout), $"{layout.Runtime} did not build.");
+            Assert.True(PackageCheck.Problems(layout) is [], $"{layout.Runtime}: {string.Join(" ", PackageCheck.Problems(layout))}");
+            Directory.Delete(layout.Root, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_whole_package_of_each_system_passes()
     {

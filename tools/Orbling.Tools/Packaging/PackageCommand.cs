@@ -30,12 +30,12 @@ internal static class PackageCommand
         return command;
     }
 
-    private static bool Package(PackageLayout layout)
+    internal static bool Package(PackageLayout layout)
     {
         foreach (var made in new[] { layout.Root, layout.Archive })
         {
             if (Directory.Exists(made)) Directory.Delete(made, recursive: true);
-            File.Delete(made);
+            if (File.Exists(made)) File.Delete(made);
         }
 
         var icons = Directory.CreateDirectory(Path.Combine(Repository, "artifacts", "packaging", "icons")).FullName;
