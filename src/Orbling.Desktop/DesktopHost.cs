@@ -28,6 +28,7 @@ internal sealed class DesktopHost : IDisposable
             var log = new FileLog(LogIn(DataFolder));
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
+            Stage.Faulted += fault => BrokenContent ??= fault as ContentException;
             audio = Own(new AudioOutput(Stage.Mixer));
             foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             launch.BootWithScores(Stage);
@@ -43,6 +44,12 @@ internal sealed class DesktopHost : IDisposable
     public GameWindow Window { get; }
     public Stage Stage { get; }
 
+    /// <summary>
+    /// A content file that could not be read. Other faults end only the callback that met them, but without its content
+    /// the game cannot be played as it was made, and a screen that it breaks stays blank: so the game stops, and says which.
+    /// </summary>
+    public ContentException? BrokenContent { get; private set; }
+
     /// <summary>Plays until the window is closed, the game quits or the process is told to end.</summary>
     public void Run()
     {
@@ -56,7 +63,7 @@ internal sealed class DesktopHost : IDisposable
 
         var clock = Stopwatch.StartNew();
         var due = 0.0;
-        while (Window.PumpEvents(Stage) && !Stage.QuitRequested && !isTerminating)
+        while (Window.PumpEvents(Stage) && !Stage.QuitRequested && !isTerminating && BrokenContent is null)
         {
             audio.IsPaused = Window.IsMinimised;
             if (Window.IsMinimised)

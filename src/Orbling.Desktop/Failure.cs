@@ -37,7 +37,7 @@ internal static class Failure
         try
         {
             // This needs no video to be set up: without a display, it fails at once.
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, reason, null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrap(reason), null);
         }
         catch (DllNotFoundException)
         {
@@ -45,6 +45,29 @@ internal static class Failure
         }
 
         return 1;
+    }
+
+    /// <summary>A box on some systems breaks its text only where the text does, and is as wide as the longest line.</summary>
+    public static string Wrap(string text)
+    {
+        const int Widest = 72;
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > Widest)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = line.Length == 0 ? word : $"{line} {word}";
+            }
+        }
+
+        lines.Add(line);
+        return string.Join('\n', lines);
     }
 
     /// <summary>Errors of the system or of the files, which the player can mend.</summary>

@@ -13,9 +13,16 @@ command.SetAction(options =>
     AppDomain.CurrentDomain.UnhandledException += (_, fault) => Failure.Report((Exception)fault.ExceptionObject, log);
     try
     {
-        using var host = new DesktopHost(options.GetValue(dataDir), new Launch { BuildMode = options.GetValue(buildMode), Puzzles = options.GetValue(puzzles) });
-        host.Run();
-        return host.Close() ? 0 : Failure.Report($"The game could not be saved in {host.DataFolder}.", null, log);
+        // The window is closed before a box tells why.
+        (bool Saved, ContentException? Broken, string Folder) end;
+        using (var host = new DesktopHost(options.GetValue(dataDir), new Launch { BuildMode = options.GetValue(buildMode), Puzzles = options.GetValue(puzzles) }))
+        {
+            host.Run();
+            end = (host.Close(), host.BrokenContent, host.DataFolder);
+        }
+
+        if (end.Broken is not null) return Failure.Report(end.Broken, log);
+        return end.Saved ? 0 : Failure.Report($"The game could not be saved in {end.Folder}.", null, log);
     }
     catch (Exception error)
     {

@@ -26,4 +26,14 @@ public sealed class FailureTests
         Assert.Contains("InvalidOperationException: Sequence contains no elements.", told);
         Assert.EndsWith("The log /home/ann/Orbling/orbling.log has the details.", told);
     }
+
+    [Fact]
+    public void A_long_reason_is_broken_into_lines_for_the_box_between_its_words()
+    {
+        const string Reason = "content/battle/units.json: line 5, $.stats[0].bogus_field: The JSON property 'bogus_field' could not be mapped to any .NET member contained in type 'Orbling.Game.UnitStatsData'.";
+        var lines = Failure.Wrap(Reason).Split('\n');
+        Assert.True(lines.Length > 1 && lines.All(line => line.Length <= 72), string.Join(" | ", lines));
+        Assert.Equal(Reason, string.Join(' ', lines));
+        Assert.Equal("There is no content folder.", Failure.Wrap("There is no content folder."));
+    }
 }

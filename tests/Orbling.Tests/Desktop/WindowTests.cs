@@ -72,17 +72,36 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void A_missing_content_folder_is_named_in_one_sentence()
     {
-        // The program and its libraries, which a box needs, without the content.
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        Assert.StartsWith("There is no content folder", Complaint(screen.Start("dotnet", StrayGame(), "--data-dir", screen.DataFolder)));
+        Assert.Contains("Error: There is no content folder", screen.Read("orbling.log"));
+    }
+
+    [Fact]
+    public void A_broken_content_file_stops_the_game_and_is_named_rather_than_leaving_the_window_blank()
+    {
+        var game = StrayGame();
+        Copy(Content.Folder, Path.Combine(Path.GetDirectoryName(game)!, "content"));
+        var units = Path.Combine(Path.GetDirectoryName(game)!, "content", "battle", "units.json");
+        File.WriteAllText(units, File.ReadAllText(units).Replace("\"id\": 0,", "\"id\": 0, \"hp\": \"plenty\","));
+        Assert.StartsWith("content/battle/units.json: line", Complaint(screen.Start("dotnet", game, "--data-dir", screen.DataFolder)));
+    }
+
+    /// <summary>A copy of the program and its libraries, which a box needs, without the content; it is in the data folder.</summary>
+    private string StrayGame()
+    {
+        var folder = Path.Combine(screen.DataFolder, "game");
+        Copy(AppContext.BaseDirectory, folder);
+        return Path.Combine(folder, Path.GetFileName(VirtualDisplay.GamePath));
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(screen.DataFolder, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-
-        var strayGame = Path.Combine(screen.DataFolder, Path.GetFileName(VirtualDisplay.GamePath));
-        Assert.StartsWith("There is no content folder", Complaint(screen.Start("dotnet", strayGame, "--data-dir", screen.DataFolder)));
-        Assert.Contains("Error: There is no content folder", screen.Read("orbling.log"));
     }
 
     /// <summary>The save's age is left to <c>./dev monkey kill</c>: among all the other tests it would measure the machine.</summary>
