@@ -20,6 +20,8 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
+            // First of all, so that being told to end while the game starts up ends it as gently as later on.
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             _ = Content.Folder;
             WarmUp.FirstFrame();
             DataFolder = OpenDataFolder(dataFolder);
@@ -30,7 +32,6 @@ internal sealed class DesktopHost : IDisposable
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
             Stage.Faulted += fault => BrokenContent ??= fault as ContentException;
             audio = Own(new AudioOutput(Stage.Mixer));
-            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             launch.BootWithScores(Stage);
         }
         catch
