@@ -20,16 +20,17 @@ internal sealed class DesktopHost : IDisposable
     {
         try
         {
+            // First of all, so that being told to end while the game starts up ends it as gently as later on.
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
             _ = Content.Folder;
             WarmUp.FirstFrame();
             DataFolder = OpenDataFolder(dataFolder);
             launch = launch with { Settings = GameSettings.Load(DataFolder) };
             store = Own(new SaveStore(new SaveFile(Path.Combine(DataFolder, launch.SaveName))));
-            var log = new FileLog(Path.Combine(DataFolder, "orbling.log"));
+            var log = new FileLog(LogIn(DataFolder));
             Window = Own(new GameWindow(Path.Combine(DataFolder, launch.Puzzles ? "puzzle-window.json" : "window.json"), launch.Puzzles, log));
             Stage = Own(new Stage(new Platform(store, DataFolder, new SdlDevice()) { Logger = log, Seed = Environment.TickCount }));
-            // Told to end while it is still starting, the game ends as it would later, with its save.
-            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }) Own(PosixSignalRegistration.Create(signal, Terminate));
+            Stage.Faulted += fault => BrokenContent ??= fault as ContentException;
             audio = Own(new AudioOutput(Stage.Mixer));
             launch.BootWithScores(Stage);
         }
@@ -44,6 +45,12 @@ internal sealed class DesktopHost : IDisposable
     public GameWindow Window { get; }
     public Stage Stage { get; }
 
+    /// <summary>
+    /// A content file that could not be read. Other faults end only the callback that met them, but without its content
+    /// the game cannot be played as it was made, and a screen that it breaks stays blank: so the game stops, and says which.
+    /// </summary>
+    public ContentException? BrokenContent { get; private set; }
+
     /// <summary>Plays until the window is closed, the game quits or the process is told to end.</summary>
     public void Run()
     {
@@ -57,7 +64,7 @@ internal sealed class DesktopHost : IDisposable
 
         var clock = Stopwatch.StartNew();
         var due = 0.0;
-        while (Window.PumpEvents(Stage) && !Stage.QuitRequested && !isTerminating)
+        while (Window.PumpEvents(Stage) && !Stage.QuitRequested && !isTerminating && BrokenContent is null)
         {
             audio.IsPaused = Window.IsMinimised;
             if (Window.IsMinimised)
@@ -112,9 +119,14 @@ internal sealed class DesktopHost : IDisposable
         NativeHeap.GiveBackFreePages();
     }
 
+    /// <summary>The log of the data folder, whether or not the folder can be opened; without one, the temporary folder's.</summary>
+    public static string LogIn(string? dataFolder) => Path.Combine(FolderFor(dataFolder) ?? Path.GetTempPath(), "orbling.log");
+
+    private static string? FolderFor(string? chosen) => chosen is null or "" ? SDL_GetPrefPath("", "Orbling") : Path.GetFullPath(chosen);
+
     private static string OpenDataFolder(string? chosen)
     {
-        var folder = Path.GetFullPath(chosen is null or "" ? SDL_GetPrefPath("", "Orbling") ?? throw new PlatformException("There is no data folder") : chosen);
+        var folder = FolderFor(chosen) ?? throw new PlatformException("There is no data folder");
         try
         {
             Directory.CreateDirectory(folder);

@@ -10,8 +10,6 @@ namespace Orbling.Desktop;
 /// <summary>The window, its events, and the size that it had last time.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    private const string IconArt = "icons/window";
-
     /// <summary>Every ten seconds of frames, what was let go in them goes back to the system.</summary>
     private const int FramesBetweenTrims = 600;
 
@@ -29,7 +27,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private long frames;
 
     // Parsing the first drawing takes a moment, which the window need not wait for.
-    private Task? iconReady = Task.Run(() => Art.Load(IconArt).Prepare());
+    private Task? iconReady = Task.Run(() => Art.Load(WindowIcon.ArtFor(WindowIcon.WindowSide)).Prepare());
 
     public GameWindow(string placementFile, bool portrait, ILogger log)
     {
@@ -219,9 +217,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void ShowIcon()
     {
-        const int Side = 128;
+        const int Side = WindowIcon.WindowSide;
         iconReady = null;
-        using var bitmap = SKBitmap.Decode(PixelTexture.Of(IconArt, Side, Side).ToPng(), new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var bitmap = SKBitmap.Decode(PixelTexture.Of(Art.Load(WindowIcon.ArtFor(Side)), Side, Side).ToPng(), new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         var surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);

@@ -9,23 +9,32 @@ var puzzles = new Option<bool>("--puzzles") { Description = "Open the puzzle gam
 var command = new RootCommand("Orbling: conquer the world, one ball at a time.") { dataDir, buildMode, puzzles };
 command.SetAction(options =>
 {
+    var log = DesktopHost.LogIn(options.GetValue(dataDir));
+    AppDomain.CurrentDomain.UnhandledException += (_, fault) => Failure.Report((Exception)fault.ExceptionObject, log);
     try
     {
-        using var host = new DesktopHost(options.GetValue(dataDir), new Launch { BuildMode = options.GetValue(buildMode), Puzzles = options.GetValue(puzzles) });
-        host.Run();
-        return host.Close() ? 0 : Fail($"The game could not be saved in {host.DataFolder}.");
+        // The window is closed before a box tells why.
+        (bool Saved, ContentException? Broken, string Folder) end;
+        using (var host = new DesktopHost(options.GetValue(dataDir), new Launch { BuildMode = options.GetValue(buildMode), Puzzles = options.GetValue(puzzles) }))
+        {
+            host.Run();
+            end = (host.Close(), host.BrokenContent, host.DataFolder);
+        }
+
+        if (end.Broken is not null) return Failure.Report(end.Broken, log);
+        return end.Saved ? 0 : Failure.Report($"The game could not be saved in {end.Folder}.", null, log);
     }
-    catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or ContentException or PlatformException)
+    catch (Exception error)
     {
-        return Fail(error.Message);
+        return Failure.Report(error, log);
     }
 });
 
 var parsed = command.Parse(args);
-return parsed.Errors is [var mistake, ..] ? Fail($"{mistake.Message.Split('\n')[0].Replace(" Must be one of:", "").Trim()} See --help.") : parsed.Invoke();
-
-static int Fail(string reason)
+if (parsed.Errors is [var mistake, ..])
 {
-    Console.Error.WriteLine(reason);
+    Console.Error.WriteLine($"{mistake.Message.Split('\n')[0].Replace(" Must be one of:", "").Trim()} See --help.");
     return 1;
 }
+
+return parsed.Invoke();

@@ -9,4 +9,5 @@ return new RootCommand("Orbling's development tools.")
     MonkeyCommand.Create(),
     MapCommand.Create(),
     PackageCommand.Create(),
+    IconCommand.Create(),
 }.Parse(args).Invoke();

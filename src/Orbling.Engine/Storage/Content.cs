@@ -63,9 +63,13 @@ public static class Content
             .Order(StringComparer.Ordinal)];
     }
 
-    // Beside the program when packaged; at the top of the repository during development.
-    private static string? Locate(string? folder) => folder is null ? null
+    /// <summary>
+    /// The content folder for a program in <paramref name="folder"/>: beside it when packaged, among the resources of a Mac
+    /// bundle (the program is in Contents/MacOS), or at the top of the repository during development.
+    /// </summary>
+    public static string? Locate(string? folder) => folder is null ? null
         : Directory.Exists(Path.Combine(folder, "content", "art")) ? Path.Combine(folder, "content")
+        : Directory.Exists(Path.Combine(folder, "Resources", "content", "art")) ? Path.Combine(folder, "Resources", "content")
         : Locate(Path.GetDirectoryName(folder));
 
     private sealed class ColorConverter : JsonConverter<Color>

@@ -57,23 +57,51 @@ public sealed class WindowTests : IDisposable
     [InlineData("{}", "--fast", "--fast")]
     public void A_bad_setting_or_option_is_named_in_one_sentence(string settings, string options, string named)
     {
+        // A mistyped option comes from a command line, where the answer is read.
         File.WriteAllText(Path.Combine(screen.DataFolder, GameSettings.FileName), settings);
-        Assert.Contains(named, Complaint(screen.StartGame(options.Split(' ', StringSplitOptions.RemoveEmptyEntries))));
+        Assert.Contains(named, Complaint(screen.StartGame(options.Split(' ', StringSplitOptions.RemoveEmptyEntries)), boxed: options == ""));
     }
 
     [Fact]
     public void A_missing_display_or_an_unwritable_folder_is_named_in_one_sentence()
     {
-        Assert.Contains("no display", Complaint(screen.Start("env", "DISPLAY=", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder)));
+        Assert.Contains("no display", Complaint(screen.Start("env", "DISPLAY=", "dotnet", VirtualDisplay.GamePath, "--data-dir", screen.DataFolder), boxed: false));
         Assert.Contains("cannot be written", Complaint(screen.Start("dotnet", VirtualDisplay.GamePath, "--data-dir", "/dev/null/orbling")));
     }
 
     [Fact]
     public void A_missing_content_folder_is_named_in_one_sentence()
     {
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(screen.DataFolder, Path.GetFileName(file)));
-        var strayGame = Path.Combine(screen.DataFolder, Path.GetFileName(VirtualDisplay.GamePath));
-        Assert.StartsWith("There is no content folder", Complaint(screen.Start("dotnet", strayGame, "--data-dir", screen.DataFolder)));
+        Assert.StartsWith("There is no content folder", Complaint(screen.Start("dotnet", StrayGame(), "--data-dir", screen.DataFolder)));
+        Assert.Contains("Error: There is no content folder", screen.Read("orbling.log"));
+    }
+
+    [Fact]
+    public void A_broken_content_file_stops_the_game_and_is_named_rather_than_leaving_the_window_blank()
+    {
+        var game = StrayGame();
+        Copy(Content.Folder, Path.Combine(Path.GetDirectoryName(game)!, "content"));
+        var units = Path.Combine(Path.GetDirectoryName(game)!, "content", "battle", "units.json");
+        File.WriteAllText(units, File.ReadAllText(units).Replace("\"id\": 0,", "\"id\": 0, \"hp\": \"plenty\","));
+        Assert.StartsWith("content/battle/units.json: line", Complaint(screen.Start("dotnet", game, "--data-dir", screen.DataFolder)));
+    }
+
+    /// <summary>A copy of the program and its libraries, which a box needs, without the content; it is in the data folder.</summary>
+    private string StrayGame()
+    {
+        var folder = Path.Combine(screen.DataFolder, "game");
+        Copy(AppContext.BaseDirectory, folder);
+        return Path.Combine(folder, Path.GetFileName(VirtualDisplay.GamePath));
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
     }
 
     /// <summary>The save's age is left to <c>./dev monkey kill</c>: among all the other tests it would measure the machine.</summary>
@@ -95,12 +123,13 @@ public sealed class WindowTests : IDisposable
         Vector2 PlaceOf(string name) => game.Live<Button>().Single(button => button.Name == name).ScreenBounds.Center * game.Stage.Viewport.Density;
     }
 
-    private static string Complaint(System.Diagnostics.Process game)
+    /// <summary>What the game said as it stopped. A game that could start its window says it in a box as well.</summary>
+    private string Complaint(System.Diagnostics.Process game, bool boxed = true)
     {
-        var said = game.StandardError.ReadToEnd().Trim();
-        game.WaitForExit();
+        var said = game.StandardError.ReadToEndAsync();
+        Assert.Equal(boxed ? "Orbling stopped" : "", screen.AnswerUntilExit(game));
         Assert.Equal(1, game.ExitCode);
-        Assert.DoesNotContain("   at ", said);
-        return said.Split('\n')[^1];
+        Assert.DoesNotContain("   at ", said.Result);
+        return said.Result.Trim().Split('\n')[^1];
     }
 }

@@ -59,6 +59,29 @@ public sealed class VirtualDisplay : IDisposable
         XDoTool("key", key);
     }
 
+    /// <summary>
+    /// Waits for the game to end, and answers a message box that it puts up on the way with OK, as a person would.
+    /// Returns the box's title, or nothing when there was none.
+    /// </summary>
+    public string AnswerUntilExit(Process game)
+    {
+        var title = "";
+        for (var clock = Stopwatch.StartNew(); !game.WaitForExit(200);)
+        {
+            if (clock.Elapsed > Patience) throw new TimeoutException("The game did not end.");
+
+            // The box is found by its name, as it has no class of its own. It may come up over the game, which holds the focus.
+            var box = XDoTool("search", "--onlyvisible", "--classname", ".*").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(id => (Id: id, Name: XDoTool("getwindowname", id))).FirstOrDefault(window => window.Name is { Length: > 0 } and not "Orbling");
+            if (box.Id is null) continue;
+            title = box.Name;
+            XDoTool("windowfocus", box.Id);
+            XDoTool("key", "Return");
+        }
+
+        return title;
+    }
+
     public void Click(Vector2 at) => XDoTool("mousemove", "--window", Window, $"{(int)at.X}", $"{(int)at.Y}", "click", "1");
 
     /// <summary>A file of the data folder, or nothing while it does not exist.</summary>
