@@ -31,7 +31,11 @@ public sealed class ClickTests
         using (game)
         {
             _ = held ? game.Hold(name) : game.Tap(name);
-            Assert.True(game.TryWaitUntil(done, limit: 10) && game.Wait(1.5f) is var _ && done(), $"Open: {string.Join(", ", game.OpenScreens.Select(screen => screen.Name))}");
+            Assert.True(game.TryWaitUntil(done, limit: 10), Open(game));
+
+            // And nothing more comes of it.
+            game.Wait(1.5f);
+            Assert.True(done(), Open(game));
         }
     }
 
@@ -94,6 +98,8 @@ public sealed class ClickTests
         Prefs.SetString(PotentialManager.VISITED_NODE_LIST, "1");
         Prefs.SetFlag(PotentialManager.ENABLE_POTENTIAL_TUT);
     }
+
+    private static string Open(TestGame game) => $"Open: {string.Join(", ", game.OpenScreens.Select(screen => screen.Name))}";
 
     private static bool AtPuzzleHomeAlone() => Home.Instance.IsOpen && !HeartPanel.Instance.IsLive;
 
