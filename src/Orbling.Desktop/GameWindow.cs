@@ -10,6 +10,13 @@ namespace Orbling.Desktop;
 /// <summary>The window, its events, and the size that it had last time.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
+    /// <summary>
+    /// On X11 under a window manager, the library takes a click from the input extension and again from the core events
+    /// when its press and release come together, as a tap or a quick click gives them: one click became two. The core
+    /// events carry all that the game takes from the pointer, the one finger and the wheel.
+    /// </summary>
+    private const string X11InputExtension = "SDL_VIDEO_X11_XINPUT2";
+
     /// <summary>Every ten seconds of frames, what was let go in them goes back to the system.</summary>
     private const int FramesBetweenTrims = 600;
 
@@ -39,6 +46,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(X11InputExtension, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new PlatformException("There is no display to open a window on");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy") throw new IOException("There is no display to open a window on.");
 

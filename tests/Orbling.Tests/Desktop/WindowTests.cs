@@ -38,6 +38,47 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain("Exception", screen.Read("orbling.log"));
     }
 
+    /// <summary>
+    /// A quick click gives its press and release together, as a tap does. On X11 under a window manager such a pair used
+    /// to reach the game twice, and a switch that was clicked quickly flipped and flipped back.
+    /// </summary>
+    [Fact]
+    public void A_quick_click_and_a_held_one_each_flip_a_switch_once()
+    {
+        using var desktop = new VirtualDisplay("1366x800", managed: true);
+        Vector2 settings, sound, music;
+        var setup = new GameSetup { DataFolder = desktop.DataFolder, Start = DateTime.Now.AddMinutes(-1) };
+        using (var profile = TestGame.AtHome(setup))
+        {
+            settings = PlaceOf(profile, "Settings");
+            profile.Tap("Settings").Wait(1);
+            (sound, music) = (PlaceOf(profile, "Sound"), PlaceOf(profile, "Music"));
+            profile.Restart();
+        }
+
+        File.Delete(Path.Combine(desktop.DataFolder, LocalAnalytics.FileName));
+        File.WriteAllText(Path.Combine(desktop.DataFolder, "window.json"), $$"""{"Width":{{setup.Width}},"Height":{{setup.Height}}}""");
+        var game = desktop.StartGame();
+        VirtualDisplay.Until(() => desktop.Read("orbling.log"), log => log.Contains("The home screen is up"));
+        Assert.Equal((setup.Width, setup.Height), (desktop.Geometry().Width, desktop.Geometry().Height));
+
+        // The hub takes clicks a moment after it is up. Once the settings are open, a click on the gear is lost behind them.
+        VirtualDisplay.Until(() =>
+        {
+            desktop.Click(settings);
+            return desktop.Read(LocalAnalytics.FileName);
+        }, events => events.Contains("\"Setting\""));
+
+        // What comes while they grow in is lost too.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        desktop.Click(sound);
+        desktop.Hold(music, TimeSpan.FromMilliseconds(80));
+        VirtualDisplay.Until(() => desktop.Read(LocalAnalytics.FileName), events => events.Contains("Setting_Sound_Off") && events.Contains("Setting_Music_Off"));
+
+        Assert.Equal(0, desktop.Terminate(game));
+        Assert.Equal((0, 0), (desktop.Saved("sound").Int, desktop.Saved("music").Int));
+    }
+
     [Fact]
     public void Without_OpenGL_and_sound_the_game_carries_on()
     {
@@ -122,6 +163,9 @@ public sealed class WindowTests : IDisposable
 
         Vector2 PlaceOf(string name) => game.Live<Button>().Single(button => button.Name == name).ScreenBounds.Center * game.Stage.Viewport.Density;
     }
+
+    private static Vector2 PlaceOf(TestGame game, string name) =>
+        game.Live<Button>().Single(button => button.Name == name && button.IsLive).ScreenBounds.Center * game.Stage.Viewport.Density;
 
     /// <summary>What the game said as it stopped. A game that could start its window says it in a box as well.</summary>
     private string Complaint(System.Diagnostics.Process game, bool boxed = true)

@@ -42,6 +42,64 @@ public sealed class WidgetTests : EngineTest
         Saw();
     }
 
+    public static TheoryData<string, string[]> Clicks => new()
+    {
+        { "pressed in one frame and released in the next", ["back"] },
+        { "held for a while", ["back"] },
+        { "pressed and released between two frames", ["back"] },
+        { "pressed and released while frames are caught up", ["back"] },
+        { "pressed beside it and released on it", [] },
+        { "pressed on it and released beside it", [] },
+        { "pressed before the control in front of it appeared", [] },
+    };
+
+    /// <summary>
+    /// A quick click and a slow one do the same, and a click counts only on the control that it was pressed and released
+    /// on: a control that appears under the pointer does not take the rest of the click that was going on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void A_click_counts_once_on_the_control_that_it_was_both_pressed_and_released_on(string click, string[] seen)
+    {
+        var (back, front) = (Noting("back").Sized(100), Noting("front").Sized(100).Hidden());
+        Show(back, front);
+        var (on, beside) = (back.ScreenPosition, back.ScreenPosition + new Vector2(200, 0));
+        var input = Host.Stage.Input;
+        switch (click)
+        {
+            case "pressed in one frame and released in the next":
+                Host.Tap(on);
+                break;
+            case "held for a while":
+                Host.Press(on);
+                Host.Step(5);
+                Host.Release();
+                break;
+            case "pressed and released between two frames" or "pressed and released while frames are caught up":
+                input.Move(on);
+                input.Press();
+                input.Release();
+                Host.Step(click.Contains("caught") ? 4 : 1);
+                Host.Step();
+                break;
+            case "pressed beside it and released on it" or "pressed on it and released beside it":
+                var (from, to) = click.StartsWith("pressed beside") ? (beside, on) : (on, beside);
+                Host.Press(from);
+                input.Move(to);
+                Host.Release();
+                break;
+            case "pressed before the control in front of it appeared":
+                Host.Press(on);
+                front.IsActive = true;
+                Host.Step(5);
+                Host.Release();
+                break;
+        }
+
+        Host.Step(2);
+        Saw(seen);
+    }
+
     [Fact]
     public void A_list_scrolls_by_drag_and_wheel_without_clicking_and_hides_what_it_clips()
     {

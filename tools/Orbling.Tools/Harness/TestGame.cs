@@ -67,6 +67,14 @@ public sealed partial class TestGame : HeadlessHost
 
     public TestGame Tap(Widget control) => TapWhenReachable(() => ReachOf(control), control.Path);
 
+    /// <summary>Clicks a control as a slow hand does, holding the button down for a while before letting go.</summary>
+    public TestGame Hold(string nameOrText, float seconds = 0.08f) => TapWhenReachable(() => Reach(nameOrText), $"\"{nameOrText}\"", point =>
+    {
+        Press(point);
+        Wait(seconds);
+        Release();
+    });
+
     /// <summary>Whether a click could reach the control right now.</summary>
     public bool CanTap(string nameOrText) => Reach(nameOrText) is not null;
 
@@ -87,7 +95,7 @@ public sealed partial class TestGame : HeadlessHost
     }
 
     // A control that is still popping in would slip from under the pointer, so it has to be in the same place twice.
-    private TestGame TapWhenReachable(Func<Vector2?> reach, string what)
+    private TestGame TapWhenReachable(Func<Vector2?> reach, string what, Action<Vector2>? click = null)
     {
         Vector2? before = null;
         for (var frame = 0; frame < Patience * 60; frame++)
@@ -95,7 +103,7 @@ public sealed partial class TestGame : HeadlessHost
             var now = reach();
             if (now is { } point && before is { } earlier && Vector2.Distance(point, earlier) < 4)
             {
-                Tap(point);
+                (click ?? Tap)(point);
                 return this;
             }
 

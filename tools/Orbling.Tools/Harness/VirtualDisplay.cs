@@ -82,7 +82,13 @@ public sealed class VirtualDisplay : IDisposable
         return title;
     }
 
+    /// <summary>A quick click, its press and release within a few milliseconds, as a tap gives them.</summary>
     public void Click(Vector2 at) => XDoTool("mousemove", "--window", Window, $"{(int)at.X}", $"{(int)at.Y}", "click", "1");
+
+    /// <summary>A click held down for a while, as a slow hand makes it.</summary>
+    public void Hold(Vector2 at, TimeSpan held) => XDoTool(
+        "mousemove", "--window", Window, $"{(int)at.X}", $"{(int)at.Y}",
+        "mousedown", "1", "sleep", held.TotalSeconds.ToString(CultureInfo.InvariantCulture), "mouseup", "1");
 
     /// <summary>A file of the data folder, or nothing while it does not exist.</summary>
     public string Read(string file) => File.Exists(Path.Combine(DataFolder, file)) ? File.ReadAllText(Path.Combine(DataFolder, file)) : "";

@@ -16,7 +16,9 @@ public enum PanelDepth
 
 /// <summary>
 /// A screen or popup. It fills the window, is built once when the game scene starts, is open while it is active, and
-/// leaves through a short animation on real time during which it takes no clicks.
+/// leaves through a short animation on real time during which it takes no clicks. A popup takes none while it grows in
+/// either: a click that was meant for what lay there before, or that began before the popup was fully shown, is lost
+/// rather than landing on a control that the player has not seen yet.
 /// </summary>
 public abstract class Panel : Widget, IBack
 {
@@ -67,7 +69,7 @@ public abstract class Panel : Widget, IBack
         Dims = FindAll<Box>().Exists(box => box.Name == "Dimmer");
         Add(clickShield);
         Attach(ani)
-            .State("Open", Transition(OpenSeconds, alpha: "0 0, 0.12 1", scale: "0 0.7, 0.28 1 OutBack"))
+            .State("Open", Transition(OpenSeconds, alpha: "0 0, 0.12 1", scale: "0 0.7, 0.28 1 OutBack").AtEnd(() => clickShield.IsActive = false))
             .State("Close", Transition(0.16f, alpha: "0 1, 0.16 0 InQuad", scale: "0 1, 0.16 0.8 InBack").AtEnd(Deactive));
         PostInit();
 
@@ -95,14 +97,15 @@ public abstract class Panel : Widget, IBack
     public virtual void Active()
     {
         BackButtonController.Instance.Register(this, overrideBack);
-        if (!IsOpen)
+        var growsIn = !IsOpen;
+        if (growsIn)
         {
             BringToFront();
             movedAt = Time.RealNow;
         }
 
         if (ani.IsIn("Close")) ani.Play("Open");
-        clickShield.IsActive = false;
+        clickShield.IsActive = growsIn && Depth >= PanelDepth.Popup;
         IsActive = true;
         overrideBack = false;
     }
