@@ -48,6 +48,24 @@ public sealed class UnaskedPopupTests
     }
 
     [Fact]
+    public void A_player_who_keeps_clicking_beside_the_buttons_gets_the_level_up_all_the_same()
+    {
+        using var game = TestGame.InBattle(NextWinRaisesLevel, OneExpShort);
+        GameManager.Instance.botController.tower.DieNow();
+        game.WaitFor<ResultPanel>();
+
+        var beside = new Vector2(40, 40);
+        for (var click = 0; click < 40 && !LevelUpUI.Instance.IsLive; click++)
+        {
+            game.Tap(beside);
+            game.Wait(0.25f);
+        }
+
+
+        Assert.True(LevelUpUI.Instance.IsLive, "the level-up waited for ten seconds of clicks");
+    }
+
+    [Fact]
     public void The_revenge_waits_for_the_new_unit_to_be_presented_and_for_the_screen_to_settle()
     {
         using var game = TestGame.AtHome();

@@ -11,6 +11,12 @@ public sealed class PopupTurns : Singleton<PopupTurns>
     /// <summary>Long enough for a click that was on its way to land on what it was aimed at.</summary>
     public const float SettleSeconds = 0.5f;
 
+    /// <summary>
+    /// A player who keeps on clicking never lets the screen come to rest. After this long, the popup opens between two
+    /// clicks instead, and its grow-in takes none of those that follow at once.
+    /// </summary>
+    public const float MostWaitSeconds = 3;
+
     private readonly List<Turn> waiting = [];
     private readonly HashSet<object> presenters = [];
     private float stillFor;
@@ -47,13 +53,15 @@ public sealed class PopupTurns : Singleton<PopupTurns>
         presenters.RemoveWhere(presenter => presenter is Node { IsLive: false });
         stillFor = IsStill() ? stillFor + 1 / 60f : 0;
         waiting.RemoveAll(GivenUp);
+        foreach (var turn in waiting) turn.WaitedFor += 1 / 60f;
         if (IsPresenting || IsAnyScreenMoving()) return;
 
-        var next = waiting.Find(turn => !turn.Commits) ?? (IsAtRest ? waiting.FirstOrDefault() : null);
+        var next = waiting.Find(turn => !turn.Commits) ?? (IsAtRest || IsOverdue() ? waiting.FirstOrDefault() : null);
         if (next is null) return;
         waiting.Remove(next);
         next.IsDone = true;
         stillFor = 0;
+        foreach (var turn in waiting) turn.WaitedFor = 0;
         Stage.Guard(next.Open);
     }
 
@@ -63,6 +71,8 @@ public sealed class PopupTurns : Singleton<PopupTurns>
         turn.IsDone = true;
         return true;
     }
+
+    private bool IsOverdue() => waiting.Count > 0 && waiting[0].WaitedFor >= MostWaitSeconds && !Input.IsHeld;
 
     private static bool IsAnyScreenMoving() => PanelManager.Instance.Panels.Any(panel => panel.IsMoving);
 
@@ -77,5 +87,7 @@ public sealed class PopupTurns : Singleton<PopupTurns>
         internal Func<bool> IsWanted => isWanted;
 
         public bool IsDone { get; internal set; }
+
+        internal float WaitedFor { get; set; }
     }
 }
