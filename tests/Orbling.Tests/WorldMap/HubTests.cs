@@ -105,6 +105,10 @@ public sealed class HubTests
     [InlineData("    ", NameVerdict.Invalid)]
     [InlineData(" User 4821", NameVerdict.Unchanged)]
     [InlineData("Царь 火 7", NameVerdict.Accepted)]
+    [InlineData("सिद्धार्थ राज", NameVerdict.Accepted)]
+    [InlineData("مُحَمَّد", NameVerdict.Accepted)]
+    [InlineData("\u0301Abc", NameVerdict.Invalid)]
+    [InlineData("Ab \u0301c", NameVerdict.Invalid)]
     public void A_name_is_judged(string typed, NameVerdict verdict) => Assert.Equal(verdict, PlayerName.Judge(typed, "User 4821"));
 
     [Fact]
