@@ -49,7 +49,7 @@ public class Label(TextStyle style, string text = "") : Widget
     }
 
     /// <summary>Where the lines go within the box.</summary>
-    private Rect TextArea
+    private protected Rect TextArea
     {
         get
         {

@@ -62,6 +62,9 @@ public sealed class TextEditing
         }
     }
 
+    /// <summary>Puts the caret at the start of the letter that holds a position, and selects nothing.</summary>
+    public void PlaceCaret(int position) => Move(Boundaries(Text).Prepend(0).LastOrDefault(bound => bound <= position), extend: false);
+
     /// <summary>Selects the word, or the run of blanks or signs, that holds the letter starting at a position.</summary>
     public void SelectWordAt(int position)
     {

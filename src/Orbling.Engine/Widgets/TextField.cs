@@ -1,9 +1,9 @@
 namespace Orbling.Engine;
 
 /// <summary>
-/// One line that the player types into. A click gives it the keyboard and a double click selects a word; the keys are
-/// those of a desktop: arrows and Home and End, with Shift to select, and select all, copy, cut and paste. Enter or a
-/// click elsewhere ends the edit.
+/// One line that the player types into. A click gives it the keyboard and puts the caret there, and a double click
+/// selects a word; the keys are those of a desktop: arrows and Home and End, with Shift to select, and select all, copy,
+/// cut and paste. Enter or a click elsewhere ends the edit.
 /// </summary>
 public class TextField : Box, IPressHandler
 {
@@ -11,17 +11,13 @@ public class TextField : Box, IPressHandler
     private const double DoubleClickSeconds = 0.4;
 
     private readonly TextEditing editing = new();
-    private readonly Label before, selected, after;
-    private readonly Box selection, caretBefore, caretAfter;
+    private readonly EditedLine line;
     private double lastClick = double.NegativeInfinity;
 
     public TextField(BoxStyle look, TextStyle type) : base(look)
     {
         CatchesPointer = true;
-        (before, selected, after) = (Part(type), Part(type), Part(type));
-        selection = new Box(new BoxStyle(type.Color.WithAlpha(0.25f), 4)).With(selected);
-        (caretBefore, caretAfter) = (Caret(type), Caret(type));
-        Add(new Flex(vertical: false, gap: 0).With(before, caretBefore, selection, caretAfter, after));
+        Add(line = new EditedLine(this, type) { IsPlain = true });
     }
 
     public event Action<string>? Changed;
@@ -33,7 +29,7 @@ public class TextField : Box, IPressHandler
         set
         {
             editing.Reset(value);
-            Show();
+            line.Text = value;
         }
     }
 
@@ -59,11 +55,11 @@ public class TextField : Box, IPressHandler
 
     void IPressHandler.OnClick()
     {
-        var now = Time.RealNow;
-        if (IsFocused && now - lastClick < DoubleClickSeconds) editing.SelectWordAt(PositionAt(Stage.Current.Input.Position.X));
+        var (now, x) = (Time.RealNow, line.Across(Stage.Current.Input.Position));
+        if (IsFocused && now - lastClick < DoubleClickSeconds) editing.SelectWordAt(line.Carets.LetterAt(x));
+        else editing.PlaceCaret(line.Carets.PositionAt(x));
         lastClick = now;
         Focus();
-        Show();
     }
 
     /// <summary>Takes typed text, in which a backspace or a line feed stands for that key.</summary>
@@ -79,55 +75,56 @@ public class TextField : Box, IPressHandler
         }
     }
 
-    /// <summary>Takes an editing key.</summary>
+    /// <summary>Takes an editing key. On a line that reads from the right, the left arrow goes on through the text.</summary>
     internal void Receive(TextKey key, bool extend)
     {
+        if (line.Fitted.ReadsRightToLeft) key = key switch { TextKey.Left => TextKey.Right, TextKey.Right => TextKey.Left, _ => key };
         if (key == TextKey.Enter) Blur();
         else Edit(() => editing.Press(key, extend, Platform.Current.Device));
     }
 
     private protected override void Left() => Blur();
 
-    private protected override void Animate()
-    {
-        var blink = IsFocused && Time.RealNow % 1 < 0.55;
-        var atEnd = editing.Caret == editing.SelectionEnd && editing.HasSelection;
-        (caretBefore.IsActive, caretAfter.IsActive) = (blink && !atEnd, blink && atEnd);
-    }
-
     private void Edit(Action change)
     {
         var was = Text;
         change();
-        Show();
+        line.Text = Text;
         if (Text != was) Changed?.Invoke(Text);
     }
 
-    private void Show()
+    /// <summary>
+    /// The text, shaped and drawn as one line whatever is selected, so that letters which join or stack look the same
+    /// with a selection as without; the selection lies behind it and the caret in front.
+    /// </summary>
+    private sealed class EditedLine(TextField field, TextStyle type) : Label(type)
     {
-        var (start, end) = (editing.SelectionStart, editing.SelectionEnd);
-        (before.Text, selected.Text, after.Text) = (Text[..start], Text[start..end], Text[end..]);
-        selection.IsActive = end > start;
-    }
+        private readonly Color highlight = type.Color.WithAlpha(0.25f);
+        private (TextLayout Layout, LineCarets Carets)? carets;
 
-    /// <summary>The place in the text nearest to a point across the field, found by measuring ever longer beginnings.</summary>
-    private int PositionAt(float x)
-    {
-        // A long text is drawn smaller to fit, and is measured so.
-        var (left, style) = (before.ScreenBounds.X, before.Style);
-        var shrunk = before.Text == "" ? 1 : before.FittedSize / style.Size;
-        var nearest = (Position: 0, Distance: float.MaxValue);
-        for (var end = 0; end <= Text.Length; end++)
+        internal LineCarets Carets
         {
-            if (end > 0 && end < Text.Length && char.IsLowSurrogate(Text[end])) continue;
-            var width = end == 0 ? 0 : shrunk * TextLayout.Of(Text[..end], plain: true, style, new Vector2(float.PositiveInfinity)).Size.X;
-            if (Math.Abs(left + width - x) < nearest.Distance) nearest = (end, Math.Abs(left + width - x));
+            get
+            {
+                if (carets?.Layout != Fitted) carets = (Fitted, Fitted.Carets(0));
+                return carets.Value.Carets;
+            }
         }
 
-        return Math.Min(nearest.Position, Math.Max(Text.Length - 1, 0));
+        /// <summary>Where a point on the screen lies across the line.</summary>
+        internal float Across(Vector2 screen) => Vector2.Transform(screen, ScreenMatrix.Inverse()).X - TextArea.X;
+
+        protected internal override void Draw(Painter painter)
+        {
+            var (area, editing) = (TextArea, field.editing);
+            var height = Fitted.FontSize * 1.2f;
+            foreach (var (left, right) in Carets.Cover(editing.SelectionStart, editing.SelectionEnd))
+                painter.Fill(new Rect(area.X + left, area.Center.Y - height / 2, right - left, height), highlight);
+
+            base.Draw(painter);
+            if (!field.IsFocused || Time.RealNow % 1 >= 0.55) return;
+            var caret = area.X + Carets.CaretAt(editing.Caret);
+            painter.Fill(new Rect(caret - 1.5f, area.Center.Y - Fitted.FontSize / 2, 3, Fitted.FontSize), Color);
+        }
     }
-
-    private static Label Part(TextStyle type) => new(type) { IsPlain = true };
-
-    private static Box Caret(TextStyle type) => new Box(new BoxStyle(type.Color)).Sized(3, type.Size).Hidden();
 }

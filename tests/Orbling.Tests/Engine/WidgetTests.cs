@@ -157,6 +157,80 @@ public sealed class WidgetTests : EngineTest
         Saw("Ana BoAna Bo");
     }
 
+    /// <summary>Arabic letters join across the whole word and Hindi ones stack, so a selection in the middle of one must not cut it.</summary>
+    [Theory]
+    [InlineData("محمد علي", TextKey.Left)]
+    [InlineData("सिद्धार्थ राज", TextKey.Right)]
+    public void A_selection_leaves_the_letters_of_the_line_as_they_were(string name, TextKey onwards)
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type with { Size = 40 }) { Text = name }.Sized(400, 80);
+        Show(field);
+        var plain = Ink(field);
+
+        Host.Tap(field.ScreenPosition);
+        Host.Edit(TextKey.Home);
+        Host.Edit(onwards);
+        Host.Edit(onwards, extend: true);
+        Host.Edit(onwards, extend: true);
+        Assert.InRange(field.Selection.Start.Value, 1, field.Selection.End.Value - 1);
+        var selected = Ink(field);
+
+        // Only the rims of letters that lie on the highlight may change.
+        var changed = plain.Zip(selected).Count(pair => pair.First != pair.Second);
+        Assert.InRange(changed, 0, plain.Count(dark => dark) / 20);
+    }
+
+    /// <summary>
+    /// Clicks near the two ends of the letters as drawn: a double click selects the word under the pointer and the
+    /// highlight lies on it, a click past the end puts the caret there, and Home puts it where the line is read from.
+    /// </summary>
+    [Theory]
+    [InlineData("Ana Maria", "Ana", "Maria", 9, "left")]
+    [InlineData("Matt Stott", "Matt", "Stott", 10, "left")]
+    [InlineData("محمد علي", "علي", "محمد", 0, "right")]
+    [InlineData("Ali علي", "علي", "Ali", 3, "inside")]
+    [InlineData("सिद्धार्थ राज", "सिद्धार्थ", "राज", 13, "left")]
+    public void The_caret_and_the_selection_follow_the_letters_as_they_are_seen(string name, string leftWord, string rightWord, int pastRightEnd, string home)
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type with { Size = 40 }) { Text = name }.Sized(400, 80);
+        Show(field);
+        var (ink, y) = (Columns(field, shade => shade < 0.35f), field.ScreenPosition.Y);
+        var (left, right) = (ink[0], ink[^1]);
+        foreach (var (x, word, other) in new[] { (left + 6, leftWord, right - 6), (right - 6, rightWord, left + 6) })
+        {
+            Host.Wait(0.5f);
+            Host.Tap(new(x, y));
+            Host.Tap(new(x, y));
+            Assert.Equal(word, name[field.Selection]);
+            var highlit = Columns(field, shade => Math.Abs(shade - 0.75f) < 0.02f, pixels: 10);
+            Assert.Contains(highlit, column => Math.Abs(column - x) < 1);
+            Assert.DoesNotContain(highlit, column => Math.Abs(column - other) < 1);
+        }
+
+        Host.Wait(0.5f);
+        Host.Tap(new(right + 30, y));
+        Assert.Equal(pastRightEnd..pastRightEnd, field.Selection);
+
+        Host.Edit(TextKey.Home);
+        var caret = Columns(field, shade => shade < 0.35f, blinkOn: true).Except(Columns(field, shade => shade < 0.35f)).Average();
+        var (low, high) = home switch { "left" => (left - 4, left + 4), "right" => (right - 4, right + 4), _ => (left + 10, right - 10) };
+        Assert.InRange(caret, low, high);
+    }
+
+    [Theory]
+    [InlineData("Ana Maria", TextKey.Home, TextKey.Right, 1)]
+    [InlineData("محمد علي", TextKey.Home, TextKey.Left, 1)]
+    [InlineData("محمد علي", TextKey.End, TextKey.Right, 7)]
+    public void The_arrows_move_the_caret_the_way_that_they_point_on_a_line_read_from_either_side(string name, TextKey from, TextKey arrow, int caret)
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type) { Text = name }.Sized(300, 50);
+        Show(field);
+        Host.Tap(field.ScreenPosition);
+        Host.Edit(from);
+        Host.Edit(arrow);
+        Assert.Equal(caret..caret, field.Selection);
+    }
+
     [Theory]
     [InlineData("one two three four", false, 85, "one two|three|four")]
     [InlineData("<color=#ff0000>red</color><br>line", false, 500, "red|line")]
@@ -345,6 +419,37 @@ public sealed class WidgetTests : EngineTest
 
             return bitmap;
         }
+    }
+
+    /// <summary>Across the screen, in layout units, the columns of a widget that hold pixels of a grey shade, drawn with or without the caret.</summary>
+    private List<float> Columns(Widget widget, Func<float, bool> shade, bool blinkOn = false, int pixels = 1)
+    {
+        while (blinkOn ? Time.RealNow % 1 >= 0.5 : Time.RealNow % 1 < 0.6) Host.Step();
+        var (picture, area, scale) = (PixelTexture.Screenshot(), widget.ScreenBounds, Host.Stage.Viewport.Density);
+        var found = new List<float>();
+        for (var x = (int)(area.X * scale); x < (int)(area.Max.X * scale); x++)
+        {
+            var count = 0;
+            for (var y = (int)(area.Y * scale); y < (int)(area.Max.Y * scale); y++) count += shade(picture[x, y].R) ? 1 : 0;
+            if (count >= pixels) found.Add(x / scale);
+        }
+
+        return found;
+    }
+
+    /// <summary>Which pixels of a widget are dark, drawn while no caret shows.</summary>
+    private List<bool> Ink(Widget widget)
+    {
+        while (Time.RealNow % 1 < 0.6) Host.Step();
+        var (picture, area) = (PixelTexture.Screenshot(), widget.ScreenBounds);
+        var scale = Host.Stage.Viewport.Density;
+        var dark = new List<bool>();
+        for (var y = (int)(area.Y * scale); y < (int)(area.Max.Y * scale); y++)
+        {
+            for (var x = (int)(area.X * scale); x < (int)(area.Max.X * scale); x++) dark.Add(picture[x, y].R < 0.35f);
+        }
+
+        return dark;
     }
 
     private Button Noting(string name) => new(onClick: () => Seen.Add(name));

@@ -56,7 +56,39 @@ public static class Fonts
         buffer.GuessSegmentProperties();
         using var font = Sized(face, ShapingSize);
         var shaped = shaper.Shape(buffer, font);
-        return Shapes[(text, face, rightToLeft)] = new ShapedRun(face, [.. shaped.Codepoints.Select(glyph => (ushort)glyph)], shaped.Points, shaped.Width);
+        var glyphs = shaped.Codepoints.Select(glyph => (ushort)glyph).ToArray();
+        return Shapes[(text, face, rightToLeft)] = new ShapedRun(face, glyphs, shaped.Points, shaped.Width, Clusters(text, face == Main, buffer, shaped.Width));
+    }
+
+    /// <summary>
+    /// The letters that the glyphs show, from the left: which part of the text each cluster of glyphs stands for and the
+    /// room that their advances take. A ligature or a stacked conjunct is one cluster of several letters.
+    /// </summary>
+    private static ShapedCluster[] Clusters(string text, bool splitsT, HarfBuzzSharp.Buffer shaped, float width)
+    {
+        // The non-joiners put in after "t" belong to it.
+        var source = new List<int>(text.Length * 2);
+        for (var i = 0; i < text.Length; i++)
+        {
+            source.Add(i);
+            if (splitsT && text[i] == 't') source.Add(i);
+        }
+
+        var (infos, positions) = (shaped.GlyphInfos, shaped.GlyphPositions);
+        var advances = positions.Sum(position => (float)position.XAdvance);
+        var unit = advances == 0 ? 0 : width / advances;
+        var found = new List<ShapedCluster>();
+        var pen = 0f;
+        for (var i = 0; i < infos.Length; i++)
+        {
+            var (start, advance) = (source[Math.Min((int)infos[i].Cluster, source.Count - 1)], positions[i].XAdvance * unit);
+            if (found is [.., var last] && last.Start == start) found[^1] = last with { Right = pen + advance };
+            else found.Add(new ShapedCluster(start, text.Length, pen, pen + advance));
+            pen += advance;
+        }
+
+        var starts = found.Select(cluster => cluster.Start).Append(text.Length).Distinct().Order().ToList();
+        return [.. found.Select(cluster => cluster with { End = starts[starts.IndexOf(cluster.Start) + 1] })];
     }
 
     private static SKTypeface FindPrimary() => Preferred
@@ -75,4 +107,7 @@ public static class Fonts
 }
 
 /// <summary>Glyphs of one font in the order in which they are seen, at <see cref="Fonts.ShapingSize"/>.</summary>
-internal sealed record ShapedRun(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, float Width);
+internal sealed record ShapedRun(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, float Width, ShapedCluster[] Clusters);
+
+/// <summary>Glyphs that stand together for the letters from <paramref name="Start"/> to <paramref name="End"/> of their text, and their room across.</summary>
+internal readonly record struct ShapedCluster(int Start, int End, float Left, float Right);

@@ -12,6 +12,9 @@ internal sealed class TextPiece(TextSpan span, SKTypeface face, bool? rightToLef
     public bool BreakBefore => breakBefore;
     public string Text { get; set; } = "";
 
+    /// <summary>Where its text begins in the text of its paragraph, tags and line breaks left out.</summary>
+    public int Start { get; init; }
+
     /// <summary>Null, for blanks and punctuation, until the neighbours have decided it.</summary>
     public bool? RightToLeft { get; set; } = rightToLeft;
 
@@ -28,6 +31,8 @@ internal sealed class Paragraph
     private const string NeverStartsALine = "、。，．！？：；）」』ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ…";
     private const string NeverEndsALine = "（「『“";
 
+    private int length;
+
     public List<TextPiece> Pieces { get; } = [];
     public bool RightToLeft { get; private set; }
     public bool LacksGlyph { get; private set; }
@@ -37,7 +42,7 @@ internal sealed class Paragraph
         List<Paragraph> paragraphs = [new()];
         foreach (var span in spans)
         {
-            if (span.Picture is not null) paragraphs[^1].Pieces.Add(new TextPiece(span, Fonts.Main, null, paragraphs[^1].EndsInBlank));
+            if (span.Picture is not null) paragraphs[^1].Pieces.Add(new TextPiece(span, Fonts.Main, null, paragraphs[^1].EndsInBlank) { Start = paragraphs[^1].length });
             foreach (var character in span.Text.EnumerateRunes())
             {
                 if (character.Value == '\n') paragraphs.Add(new Paragraph());
@@ -82,6 +87,7 @@ internal sealed class Paragraph
     private void Append(TextSpan span, Rune character)
     {
         var (last, text) = (Pieces.LastOrDefault(), character.ToString());
+        length += text.Length;
         var attaches = Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format;
         if (attaches && last is { IsBlank: false, Span.Picture: null })
         {
@@ -94,7 +100,7 @@ internal sealed class Paragraph
         bool? direction = Rune.IsDigit(character) ? false : Rune.IsLetter(character) ? IsRightToLeft(character) : null;
         var breaks = text != " " && MayBreakBefore(character);
         if (last is null || breaks || text == " " || last.Span != span || last.Face != face || last.RightToLeft != direction)
-            Pieces.Add(last = new TextPiece(span, face ?? Fonts.Main, direction, breaks));
+            Pieces.Add(last = new TextPiece(span, face ?? Fonts.Main, direction, breaks) { Start = length - text.Length });
         last.Text += text;
     }
 

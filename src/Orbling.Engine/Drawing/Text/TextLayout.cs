@@ -43,6 +43,9 @@ internal sealed class TextLayout : IRasterSource
     public bool Overflows { get; }
     public bool LacksGlyph => paragraphs.Exists(paragraph => paragraph.LacksGlyph);
 
+    /// <summary>The first paragraph holds a script written from the right, so its line begins there.</summary>
+    public bool ReadsRightToLeft => paragraphs[0].RightToLeft;
+
     /// <summary>Room around the lines for the outline and for tall scripts.</summary>
     public float Margin => FontSize * (0.3f + style.OutlineWidth);
 
@@ -60,6 +63,26 @@ internal sealed class TextLayout : IRasterSource
     bool IRasterSource.RasterisesAnywhere => true;
 
     bool IRasterSource.WaitsWhenLarge => false;
+
+    /// <summary>Where the letters of a line are seen and what part of their paragraph's text each shows.</summary>
+    public LineCarets Carets(int line)
+    {
+        var clusters = new List<SeenCluster>();
+        var x = LineLeft(Lines[line]);
+        foreach (var piece in Lines[line])
+        {
+            var scale = FontSize * piece.Span.Scale / Fonts.ShapingSize;
+            if (piece.Span.Picture is null)
+            {
+                foreach (var cluster in piece.Run.Clusters)
+                    clusters.Add(new SeenCluster(piece.Start + cluster.Start, piece.Start + cluster.End, x + cluster.Left * scale, x + cluster.Right * scale, piece.RightToLeft == true));
+            }
+
+            x += piece.Advance * FontSize;
+        }
+
+        return new LineCarets(clusters);
+    }
 
     public static TextLayout Of(string text, bool plain, TextStyle style, Vector2 box)
     {
@@ -155,14 +178,20 @@ internal sealed class TextLayout : IRasterSource
         return wordStart;
     }
 
-    private void DrawPieces(SKCanvas canvas, SKPaint paint)
+    /// <summary>Where a line begins across <see cref="Size"/>.</summary>
+    private float LineLeft(List<TextPiece> line)
     {
         // A block that hugs something on its left stays there, but lines that read from the right begin under each other.
         var alignment = style.Align == TextAlign.Start && paragraphs[0].RightToLeft ? 1 : Alignment;
+        return (Size.X - Width(line) * FontSize) * alignment;
+    }
+
+    private void DrawPieces(SKCanvas canvas, SKPaint paint)
+    {
         var top = 0f;
         foreach (var line in Lines)
         {
-            var x = (Size.X - Width(line) * FontSize) * alignment;
+            var x = LineLeft(line);
             foreach (var piece in line)
             {
                 canvas.Save();
@@ -181,11 +210,10 @@ internal sealed class TextLayout : IRasterSource
     private Rect MeasureInk()
     {
         Rect? found = null;
-        var alignment = style.Align == TextAlign.Start && paragraphs[0].RightToLeft ? 1 : Alignment;
         var top = 0f;
         foreach (var line in Lines)
         {
-            var x = (Size.X - Width(line) * FontSize) * alignment;
+            var x = LineLeft(line);
             var baseline = top + Height(line) * FontSize * Baseline / LineHeight;
             foreach (var piece in line)
             {
