@@ -102,6 +102,16 @@ public sealed class HubTests
         Assert.Equal([], overlaps);
     }
 
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("ar")]
+    public void The_quest_card_says_go_no_smaller_than_the_hub_names_its_tiles(string language)
+    {
+        using var game = TestGame.AtHome(GalleryCommand.SetupFor(language, 1280, 720));
+        var go = game.Live<Button>().Single(button => button.Name == "Go").Find<Label>()!;
+        Assert.InRange(go.FittedSize, Kit.SmallCaption().Style.Size, go.Style.Size);
+    }
+
     [Fact]
     public void At_the_top_level_the_bar_is_full_and_there_is_no_next_unit()
     {
