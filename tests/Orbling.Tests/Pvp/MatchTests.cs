@@ -110,6 +110,20 @@ public sealed class MatchTests
         Assert.True(game.Restart().Tap("Ranked").WaitFor<PvPPanel>().CanTap("Back"));
     }
 
+    [Fact]
+    public void In_a_tester_build_the_points_field_says_what_it_takes_and_adds_them_to_the_board()
+    {
+        using var game = TestGame.WithPoints(100, new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } }).OpenRanked();
+        var field = game.Live<TextField>().Single(each => each.Name == "Points");
+        var caption = game.Live<Label>().Single(label => label.Text == "POINTS:");
+        Assert.True(caption.ScreenBounds.Max.X <= field.ScreenBounds.Min.X && caption.ScreenBounds.Overlaps(field.ScreenBounds.Inflate(24)));
+
+        game.Tap(field).Type("250");
+        game.Tap("AddScore").OpenRanked();
+        Assert.Equal(350, UserData.SCORE);
+        Assert.Contains("350", PvPPanel.Instance.mySlot.FindAll<Label>().Select(label => label.Text));
+    }
+
     [Theory]
     [InlineData("{\"id\":", "USER_0001_kept", "^USER_0001_kept$")]
     [InlineData("{\"id\":\"\",\"name\":\"x\",\"countryID\":1}", "", @"^USER_\d{4}_10_03_2026_09_00_\d\d$")]

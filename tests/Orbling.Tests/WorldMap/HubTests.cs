@@ -89,6 +89,52 @@ public sealed class HubTests
         Assert.Equal(caption.Style.Size, caption.FittedSize);
     }
 
+    /// <summary>The languages with the longest names on the hub, in a wide window and a square one, with the offer's days or its last hours.</summary>
+    public static TheoryData<string, int, int, bool> LongCaptions()
+    {
+        var data = new TheoryData<string, int, int, bool>();
+        foreach (var language in new[] { "es", "gm", "fr", "ru", "pt" })
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+                foreach (var lastDay in new[] { false, true })
+                    data.Add(language, width, height, lastDay);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LongCaptions))]
+    public void Every_tile_of_the_hub_names_itself_at_the_size_of_the_others_and_keeps_clear_of_its_neighbours(
+        string language, int width, int height, bool lastDayOfTheOffer)
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Level = 12 }, GalleryCommand.SetupFor(language, width, height));
+        Array.ForEach([IAP_Gift.StarterPack, IAP_Gift.SpecialOffer], PackManager.Instance.UnlockPack);
+        if (lastDayOfTheOffer) PrefInfo.RecordedGiftTime(Clock.Now - TimeSpan.FromHours(50), IAP_Gift.SpecialOffer);
+        PrefInfo.RegisterShield(Clock.Now);
+        game.Wait(1);
+
+        string[] tiles = ["Shop", "Daily", "Spin", "StarterPack", "SpecialOffer", "NoAds", "Tax", "Shield"];
+        var shown = tiles.Select(name => game.Live<Button>().Single(button => button.Name == name)).ToList();
+        var smallCaption = Kit.SmallCaption().Style.Size;
+        var shrunk = Hub.FindAll<Label>().Where(label => label.IsLive && label.Style.Size == smallCaption && label.FittedSize < smallCaption);
+        Assert.Equal([], shrunk.Select(label => $"{label.Text} at {label.FittedSize:0.0}"));
+
+        Widget[] neighbours = [.. shown, Hub.Find<WorldShareBar>()!, Hub.Find<PlayerCard>()!, .. game.Live<CoinPanel>(), game.Live<Button>().Single(button => button.Name == "Settings")];
+        var overlaps = from a in neighbours.Index()
+                       from b in neighbours.Index()
+                       where a.Index < b.Index && a.Item.ScreenBounds.Overlaps(b.Item.ScreenBounds)
+                       select $"{a.Item.Path} and {b.Item.Path}";
+        Assert.Equal([], overlaps);
+    }
+
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("ar")]
+    public void The_quest_card_says_go_no_smaller_than_the_hub_names_its_tiles(string language)
+    {
+        using var game = TestGame.AtHome(GalleryCommand.SetupFor(language, 1280, 720));
+        var go = game.Live<Button>().Single(button => button.Name == "Go").Find<Label>()!;
+        Assert.InRange(go.FittedSize, Kit.SmallCaption().Style.Size, go.Style.Size);
+    }
+
     [Fact]
     public void At_the_top_level_the_bar_is_full_and_there_is_no_next_unit()
     {

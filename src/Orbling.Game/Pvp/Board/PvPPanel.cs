@@ -86,11 +86,12 @@ public sealed class PvPPanel : Panel<PvPPanel>
             new Box(Styles.Window).Padded(24, 22).FillHeight().Grow().With(
                 Column(gap: 10, tabs.High(58), scroll.FillWidth().Grow(), mySlot).Fill())).Fill();
 
+    /// <summary>Lets a tester add points and see the boards again. Like the other shortcuts it says what it takes, untranslated.</summary>
     private IEnumerable<Widget> TestersField()
     {
         if (Launch.Current.BuildMode != AdsState.UnlockAll) return [];
         var input = Kit.TextField().Named("Points").Sized(130, 50);
-        return [input, Kit.IconButton(Tone.Green, "icons/plus", AddScore).Named("AddScore")];
+        return [Kit.Caption().Says("POINTS:"), input, Kit.IconButton(Tone.Green, "icons/plus", AddScore).Named("AddScore")];
 
         void AddScore()
         {

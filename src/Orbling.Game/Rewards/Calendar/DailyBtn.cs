@@ -7,7 +7,7 @@ public sealed class DailyBtn : Widget
     private readonly Button btn;
 
     public DailyBtn() =>
-        btn = Add(Kit.TileButton(Tone.Blue, new Image("icons/calendar"), Kit.SmallCaption("/DailyGift/Button"), OnClick))
+        btn = Add(Kit.TileButton(Tone.Blue, new Image("icons/calendar"), Kit.SmallCaption("/DailyGift/Button"), OnClick, ChoosingComponentUI.TileWidth))
             .Named("Daily").With(noti);
 
     protected override void OnEnable() => SetUp();

@@ -82,7 +82,9 @@ public sealed class TaskInfoUI : Box
     {
         const float gap = 8;
         var width = height + gap + goWidth;
-        return Row(gap, btnChange.Sized(height), btnGo.Sized(goWidth, height), btnClaim.Sized(width, height), btnOk).Wide(width);
+
+        // The word for "go" is a short one, but not in every language, so it may come closer to the edges than on a wider button.
+        return Row(gap, btnChange.Sized(height), btnGo.Sized(goWidth, height).Padded(8, 4, 8, 10), btnClaim.Sized(width, height), btnOk).Wide(width);
     }
 
     private void OnClickClaim()

@@ -6,7 +6,7 @@ public sealed class SpinBtn : Widget
     private readonly Box notiSpin = Kit.Badge();
 
     public SpinBtn() =>
-        btn = Add(Kit.TileButton(Tone.Blue, new Image("icons/spin").With(Motion.Spin(12)), Kit.SmallCaption("/Spin/Button"), OnClick))
+        btn = Add(Kit.TileButton(Tone.Blue, new Image("icons/spin").With(Motion.Spin(12)), Kit.SmallCaption("/Spin/Button"), OnClick, ChoosingComponentUI.TileWidth))
             .Named("Spin").With(notiSpin);
 
     public Button btn { get; }

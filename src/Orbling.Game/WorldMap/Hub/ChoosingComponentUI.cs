@@ -5,6 +5,12 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
 {
     private const float RestAfterRefresh = 2, RestAfterTroops = 12, HomeMusicVolume = 0.8f;
 
+    /// <summary>The width of the hub's tiles: room for a one-word name, such as "Impuestos" or "Boutique", at the caption's own size.</summary>
+    public const float TileWidth = 100;
+
+    /// <summary>Between the tiles at the top right.</summary>
+    private const float TileGap = 24;
+
     /// <summary>A player who gets this far without a rewarded ad is reported to analytics.</summary>
     private const int TransientLevel = 12;
 
@@ -80,7 +86,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
             new WorldShareBar().At(Anchor.Top, -40, 16),
             Row(gap: 10, Kit.Counter(Currency.Coin), Kit.Counter(Currency.Gem), Kit.IconButton(Tone.Blue, "icons/settings", GoToSetting).Named("Settings")).At(Anchor.TopRight),
             Column(gap: 24, Tile("Shop", "icons/shop", "/Home/Shop", StoreOpen), new DailyBtn(), new SpinBtn()).At(Anchor.TopLeft, 4, 128),
-            dealPC.At(Anchor.TopRight, -108, 84),
+            dealPC.At(Anchor.TopRight, -(TileWidth + TileGap), 84),
             Column(gap: 16, new TaxButton(OpenLogHistory), new ShieldButton(OnOpenShieldBtn)).At(Anchor.TopRight, -4, 84),
             Column(gap: 8, ZoomButton.In(), ZoomButton.Out()).At(Anchor.BottomRight, y: -210),
             progressObj.At(Anchor.BottomRight, y: -122),
@@ -98,7 +104,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
     }
 
     private static Button Tile(string name, Picture icon, string textId, Action onClick) =>
-        Kit.TileButton(Tone.Blue, new Image(icon), Kit.SmallCaption(textId), onClick).Named(name);
+        Kit.TileButton(Tone.Blue, new Image(icon), Kit.SmallCaption(textId), onClick, TileWidth).Named(name);
 
     private static IEnumerable<Widget> TestersButtons() => Launch.Current.BuildMode == AdsState.UnlockAll ? [new BtnLevelUp(), new SkillTreeBtn()] : [];
 

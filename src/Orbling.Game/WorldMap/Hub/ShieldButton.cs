@@ -8,7 +8,7 @@ public sealed class ShieldButton : Widget
 
     public ShieldButton(Action onClick)
     {
-        shieldBtn = Add(Kit.TileButton(Tone.Blue, new Image("icons/shield"), protectingTimeText, onClick).Named("Shield"));
+        shieldBtn = Add(Kit.TileButton(Tone.Blue, new Image("icons/shield"), protectingTimeText, onClick, ChoosingComponentUI.TileWidth).Named("Shield"));
         shieldBtn.GreysWhenDisabled = false;
     }
 

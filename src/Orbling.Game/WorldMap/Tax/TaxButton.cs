@@ -7,7 +7,7 @@ public sealed class TaxButton : Widget
     private readonly Motion pulse = Motion.Pulse(0.08f, 1.6f);
 
     public TaxButton(Action onClick) =>
-        Add(Kit.TileButton(Tone.Blue, new Image("icons/tax"), Kit.SmallCaption("/Tax/Title"), onClick).Named("Tax").With(popup, pulse));
+        Add(Kit.TileButton(Tone.Blue, new Image("icons/tax"), Kit.SmallCaption("/Tax/Title"), onClick, ChoosingComponentUI.TileWidth).Named("Tax").With(popup, pulse));
 
     protected override void LateUpdate()
     {
