@@ -58,6 +58,12 @@ internal sealed unsafe class GameWindow : IDisposable
         if (Handle is null) throw new PlatformException("The window could not be opened");
         log.LogInformation("Drawing with {Screen}", screen is GlScreen ? "OpenGL" : "the processor");
         FitToDisplay(remembered?.Size ?? (first.Width, first.Height), stayingPut: false);
+        if (remembered is { Maximised: true })
+        {
+            placement = placement with { Maximised = true };
+            SDL_MaximizeWindow(Handle);
+        }
+
         SDL_SetWindowFullscreen(Handle, placement.FullScreen);
     }
 
@@ -101,6 +107,9 @@ internal sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                     FitToDisplay(null, stayingPut: true);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    NoteSize();
+                    break;
             }
         }
 
@@ -143,7 +152,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <param name="wanted">The size to fit; by default the window's own.</param>
     private void FitToDisplay((int Width, int Height)? wanted, bool stayingPut)
     {
-        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0) return;
+        if ((SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) != 0) return;
         int x, y, width, height, top, left, bottom, right;
         if (!SDL_GetWindowPosition(Handle, &x, &y) || !SDL_GetWindowSize(Handle, &width, &height)) return;
         if (!SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right)) top = left = bottom = right = 0;
@@ -209,10 +218,16 @@ internal sealed unsafe class GameWindow : IDisposable
         };
     }
 
+    /// <summary>
+    /// Remembers the window as the player left it. A maximised window keeps the size that it had before, so that it is
+    /// maximised again next time and comes back to that size when the player restores it.
+    /// </summary>
     private void NoteSize()
     {
         int width, height;
-        if (!placement.FullScreen && SDL_GetWindowSize(Handle, &width, &height)) placement = new Placement(width, height);
+        if (placement.FullScreen) return;
+        if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0) placement = placement with { Maximised = true };
+        else if (SDL_GetWindowSize(Handle, &width, &height)) placement = new Placement(width, height);
     }
 
     private void FollowTextFocus(bool wanted)
@@ -233,7 +248,11 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
-    private sealed record Placement(int Width, int Height, bool FullScreen = false)
+    private sealed record Placement(
+        int Width,
+        int Height,
+        bool FullScreen = false,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool Maximised = false)
     {
         [JsonIgnore]
         public (int Width, int Height) Size => (Width, Height);

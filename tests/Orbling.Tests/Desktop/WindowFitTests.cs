@@ -81,5 +81,22 @@ public sealed class WindowFitTests
         Assert.Contains("\"FullScreen\":false", screen.Read("window.json"));
     }
 
+    [Fact]
+    public void A_window_left_maximised_comes_back_maximised_and_remembers_its_own_size()
+    {
+        using var screen = new VirtualDisplay("1024x768", managed: true);
+        File.WriteAllText(Path.Combine(screen.DataFolder, "window.json"), """{"Width":800,"Height":450,"FullScreen":false,"Maximised":true}""");
+        var game = screen.StartGame();
+        VirtualDisplay.Until(screen.Geometry, window => window.Width > 1000);
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Contains("\"Maximised\":true", screen.Read("window.json"));
+
+        File.WriteAllText(Path.Combine(screen.DataFolder, "window.json"), """{"Width":800,"Height":450,"FullScreen":false}""");
+        game = screen.StartGame();
+        VirtualDisplay.Settled(screen.Geometry, window => window.Width == 800 && window.Height == 450);
+        Assert.Equal(0, screen.Terminate(game));
+        Assert.Equal("""{"Width":800,"Height":450,"FullScreen":false}""", screen.Read("window.json"));
+    }
+
     private static Bounds Box(int[] xywh) => new(xywh[0], xywh[1], xywh[2], xywh[3]);
 }
