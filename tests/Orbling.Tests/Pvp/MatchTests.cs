@@ -144,7 +144,7 @@ public sealed class MatchTests
 
         Prefs.SetString("Mode_PvP2", "9,1");
         game.Tap("Close").Tap("Ranked").Tap("UnlockByAd").WatchAd();
-        Assert.True(game.Shows("Season end in 1D14H"));
+        Assert.True(game.Shows("Season end in 1D 14H"));
         Assert.True(game.OpenRanked().Shows("Season end in 1D 14H"));
         Assert.True(game.Restart().Tap("Ranked").WaitFor<PvPPanel>().CanTap("Back"));
     }
