@@ -67,9 +67,9 @@ public sealed class HubTests
     }
 
     [Theory]
-    [InlineData("Upgrade", "level 5")]
-    [InlineData("Ranked", "level 6")]
-    [InlineData("Campaign", "level 8")]
+    [InlineData("Upgrade", "after 5 won battles")]
+    [InlineData("Ranked", "player level 6")]
+    [InlineData("Campaign", "player level 8")]
     public void Before_the_first_win_a_locked_button_says_when_it_opens(string button, string says)
     {
         using var game = TestGame.AtHome(new HomeProfile { Level = 1, PlayerLevel = 1 });
