@@ -26,13 +26,14 @@ public static class RankedKit
     public static Widget Points(Label amount) => Kit.Counter(Kit.Icon(PointsIcon, 52), amount);
 
     /// <param name="daysId">The form that whole days take.</param>
-    public static Widget Countdown(string daysId) =>
+    public static Widget Countdown() =>
         Kit.Pill(Row(gap: 8,
             Kit.Icon("icons/clock", 34),
-            Kit.Caption().Sized(320, 36).With(new LiveText(() => SeasonEnd(PVPManager.Instance.TimeLeft, daysId)))));
+            Kit.Caption().Sized(320, 36).With(new LiveText(() => SeasonEnd(PVPManager.Instance.TimeLeft)))));
 
-    public static string SeasonEnd(TimeSpan left, string daysId) =>
-        $"{Localization.Text("/PVP/SeasonEnd")} {(left.Days >= 1 ? Localization.Text(daysId, left.Days, left.Hours) : TimeLeft.Digits(left))}";
+    /// <summary>The gate and the leaderboards write the time left alike.</summary>
+    public static string SeasonEnd(TimeSpan left) =>
+        $"{Localization.Text("/PVP/SeasonEnd")} {(left.Days >= 1 ? Localization.Text("/PVP/DaysHours", left.Days, left.Hours) : TimeLeft.Digits(left))}";
 
     /// <summary>A country's name is translated. A player's comes from anywhere, so it is shown as one short line of plain text.</summary>
     public static void ShowName(this Label label, LB_UserInfo info, Leaderboard board = Leaderboard.Players)

@@ -6,7 +6,11 @@ public sealed class RewardCell : Box
     private readonly Image icon = new();
     private readonly Label amountText;
     private readonly string prefix;
-    private TypeGiftDailyReward kind;
+
+    public TypeGiftDailyReward Kind { get; private set; }
+
+    /// <summary>The amount written on the card now.</summary>
+    public int Amount { get; private set; }
 
     /// <param name="prefix">What stands before the amount.</param>
     public RewardCell(SpinReward? reward = null, float size = 84, Tone tone = Tone.Cream, string prefix = "+")
@@ -21,8 +25,8 @@ public sealed class RewardCell : Box
 
     public RewardCell Show(SpinReward reward)
     {
-        kind = reward.rewardType;
-        icon.Picture = DataDailyReward.GetSprite(kind, reward.iconID);
+        Kind = reward.rewardType;
+        icon.Picture = DataDailyReward.GetSprite(Kind, reward.iconID);
         ShowAmount(reward.amount);
         return this;
     }
@@ -31,5 +35,5 @@ public sealed class RewardCell : Box
     public Tween Count(int from, int to, float seconds) =>
         Tweens.Value(this, from, to, seconds, amount => ShowAmount((int)MathF.Round(amount)));
 
-    private void ShowAmount(int amount) => amountText.Text = prefix + kind.Quantity(amount);
+    private void ShowAmount(int amount) => amountText.Text = prefix + Kind.Quantity(Amount = amount);
 }

@@ -46,6 +46,28 @@ public sealed class SkillTreeTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrow_takes_the_tree_a_screen_on_until_its_end_is_in_sight(bool held)
+    {
+        using var game = Visited("", points: 5);
+        game.OpenSkillTree().Wait(0.5f);
+        var scroll = PotentialPanel.Instance.FindAll<ScrollView>().Single();
+        var (start, pages) = (scroll.Offset.X, 0);
+        while (game.CanTap("NextPage") && pages++ < 10)
+        {
+            var before = scroll.Offset.X;
+            if (held) game.Hold("NextPage", 0.5f);
+            else game.Tap("NextPage");
+            game.Wait(1);
+            Assert.True(scroll.Offset.X > before || scroll.Offset.X >= scroll.Range.X, $"page {pages}: {before} to {scroll.Offset.X}");
+        }
+
+        Assert.InRange(pages, 1, 9);
+        Assert.True(scroll.Progress >= 0.9f && scroll.Offset.X > start);
+    }
+
+    [Theory]
     [InlineData("", "1,0,0,0")]
     [InlineData("2,x,7", "2,1,1,0")]
     [InlineData("2,2,1,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,2", "2,2,1,1")]

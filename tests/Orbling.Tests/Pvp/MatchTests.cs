@@ -20,7 +20,7 @@ public sealed class MatchTests
 
         game.PlayMatch();
         Assert.InRange(UserData.SCORE, 20, 30);
-        Assert.InRange(MyRow.rank - rank, 2, 9);
+        Assert.InRange(rank - MyRow.rank, 2, 9);
         Assert.Equal((countryPoints + UserData.SCORE, 1, true), (CountryPoints(), Ranked.StreakSave, Ranked.IsPlayedPvp));
         Assert.Contains(GameManager.Instance.levelData, RankGroup.All[0].levels);
         Assert.True(game.CanTap("Rewards"));
@@ -29,6 +29,8 @@ public sealed class MatchTests
 
         static int CountryPoints() => Ranked.GetData(Leaderboard.Countries)[Ranked.GetRank(Leaderboard.Countries)].score;
     }
+
+    private static int CountryPoints(int country) => Ranked.GetData(Leaderboard.Countries).SingleOrDefault(row => row.countryID == country)?.score ?? 0;
 
     [Theory]
     [InlineData(true)]
@@ -57,6 +59,43 @@ public sealed class MatchTests
         game.WaitUntil(() => !ResultPVPPanel.Instance.IsOpen);
         Assert.True(Time.RealNow - shownAt >= 1, $"shown for {Time.RealNow - shownAt:0.00} s");
         Assert.Equal(100 + 2 * earned, UserData.SCORE);
+    }
+
+    [Fact]
+    public void A_game_started_afresh_keeps_its_ranked_id_but_no_board_shows_the_old_record()
+    {
+        using var game = TestGame.WithPoints(664, new GameSetup { Profile = () => UserData.UpdateUserInfo("name", "Old Timer") }).OpenRanked();
+        var (id, france) = (UserData.ID, PrefInfo.GetFirstCountry());
+        Assert.Equal(("Old Timer", 664), (MyRow.info!.name, MyRow.info.score));
+        var franceBefore = CountryPoints(france);
+
+        game.Tap("Back").Wait(20).Tap("Settings").Tap("ChangeCountry").Tap("DeleteAll").Tap("Continue").Tap("ConfirmChange");
+        game.WaitFor<SelectCountryUI>().Wait(1).PickCountry("Brazil");
+        new HomeProfile("Brazil") { PlayerLevel = 6 }.Store();
+        Prefs.SetFlag("TutPVP");
+        game.Restart().OpenRanked();
+
+        Assert.Equal(id, UserData.ID);
+        Assert.DoesNotContain(Ranked.GetData(Leaderboard.Players), row => row.id == id || row.name == "Old Timer");
+        Assert.Equal((UserData.Info.name, PrefInfo.GetFirstCountry(), 0), (MyRow.info!.name, MyRow.info.countryID, MyRow.info.score));
+        Assert.Equal(franceBefore - 664, CountryPoints(france));
+        Assert.InRange(MyRow.rank, 1300, 1499);
+    }
+
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, 100)]
+    [InlineData(false, 5)]
+    [InlineData(false, 0)]
+    public void A_win_moves_the_rank_up_a_loss_down_and_the_result_shows_the_points_that_changed(bool won, int points)
+    {
+        using var game = TestGame.WithPoints(points).OpenRanked();
+        var rank = MyRow.rank;
+        game.StartMatch().EndMatch(won);
+
+        var shown = int.Parse(ResultPVPPanel.Instance.FindAll<Prize>().Last().Amount.Text, CultureInfo.InvariantCulture);
+        Assert.Equal(UserData.SCORE - points, shown);
+        Assert.InRange((UserData.Rank - rank) * (won ? -1 : 1), 2, 9);
     }
 
     [Fact]
@@ -105,7 +144,7 @@ public sealed class MatchTests
 
         Prefs.SetString("Mode_PvP2", "9,1");
         game.Tap("Close").Tap("Ranked").Tap("UnlockByAd").WatchAd();
-        Assert.True(game.Shows("Season end in 1D14H"));
+        Assert.True(game.Shows("Season end in 1D 14H"));
         Assert.True(game.OpenRanked().Shows("Season end in 1D 14H"));
         Assert.True(game.Restart().Tap("Ranked").WaitFor<PvPPanel>().CanTap("Back"));
     }

@@ -45,6 +45,35 @@ public sealed class SeasonTests
     }
 
     [Fact]
+    public void A_season_ends_on_what_was_reached_in_it_and_a_return_a_day_later_pays_only_what_it_shows()
+    {
+        using var game = TestGame.WithPoints(56, profile: TestGame.Challenger with { PlayerLevel = 8 }).OpenRanked();
+        var (rank, country) = (UserData.Rank, PVPManager.Instance.GetData(Leaderboard.Countries)[PVPManager.Instance.GetRank(Leaderboard.Countries)]);
+        var countryRank = 1 + PVPManager.Instance.GetRank(Leaderboard.Countries);
+        var coins = CoinManager.Instance.GetCoin();
+
+        game.Tap("Back").Restart(PVPManager.Instance.TimeLeft + TimeSpan.FromDays(1));
+        game.WaitFor<RewardPvpPanel>().WaitUntil(() => game.CanTap("Next"));
+        Assert.True(game.Shows($"#{rank}<") && game.Shows("56"), string.Join(" | ", game.Texts));
+        var shown = CoinsOnCards(game);
+        game.Tap("Next").WaitUntil(() => game.CanTap("Next"));
+        Assert.True(game.Shows($"#{countryRank}<") && game.Shows($"{country.score}"), string.Join(" | ", game.Texts));
+        shown += CoinsOnCards(game);
+        Assert.Equal(Amount(SeasonRules.Table.rewardPlayer.For(rank), TypeGiftDailyReward.Gold)
+            + Amount(SeasonRules.Table.rewardCountry.For(countryRank), TypeGiftDailyReward.Gold), shown);
+
+        // The daily gift of the day away comes on a card of its own.
+        game.Tap("Next").WaitFor<PvPLockPanel>().Tap("Close").WaitFor<SpinRewardPanel>().Wait(1);
+        shown += CoinsOnCards(game);
+        game.WaitUntil(() => !SpinRewardPanel.Instance.IsOpen);
+        Assert.Equal(coins + shown, CoinManager.Instance.GetCoin());
+
+        game.Restart().Wait(5);
+        Assert.False(RewardPvpPanel.Instance.IsOpen || SpinRewardPanel.Instance.IsOpen);
+        Assert.Equal((coins + shown, 0), (CoinManager.Instance.GetCoin(), UserData.SCORE));
+    }
+
+    [Fact]
     public void The_countdown_runs_on_whatever_the_device_clock_is_set_to()
     {
         using var game = TestGame.WithPoints(0);
@@ -58,4 +87,6 @@ public sealed class SeasonTests
     private static GameSetup WithoutGifts(GameSetup setup) => setup with { Profile = () => StoredDate.Write("LastRewardTime", Clock.Now.AddYears(1)) };
 
     private static int Amount(PVPReward tier, TypeGiftDailyReward kind) => tier.rewards.Single(reward => reward.rewardType == kind).amount;
+
+    private static int CoinsOnCards(TestGame game) => game.Live<RewardCell>().Where(cell => cell.Kind == TypeGiftDailyReward.Gold).Sum(cell => cell.Amount);
 }

@@ -20,6 +20,13 @@ public sealed class OfferTests
         List<string> titles = [];
         while (game.Wait(1).Live<PopupWindow>().FirstOrDefault() is { } popup)
         {
+            // A day's gift is no offer.
+            if (SpinRewardPanel.Instance.IsOpen)
+            {
+                game.TakeReward();
+                continue;
+            }
+
             titles.Add(popup.Children[1].Find<Label>()!.Text);
             game.Tap("Close");
         }
@@ -86,7 +93,11 @@ public sealed class OfferTests
         Prefs.SetString("LastRewardTime", hoursAgo is { } hours ? StoredDate.Format(Clock.Now.AddHours(-hours)) : "");
         var holdings = new Holdings();
 
+        // Paid as its card opens, and only then.
         ChoosingComponentUI.Instance.Setup();
+        holdings.AssertGained();
+        Assert.Equal(coins > 0, game.TryWaitUntil(() => SpinRewardPanel.Instance.IsOpen, limit: 3));
+        if (coins > 0) Assert.Equal(coins, game.Wait(1).Live<RewardCell>().Single(cell => cell.Kind == Gold).Amount);
 
         holdings.AssertGained(new(Gold, coins), new(TypeGiftDailyReward.Tornado, boosters),
             new(TypeGiftDailyReward.Meteor, boosters), new(SpeedUp, boosters));

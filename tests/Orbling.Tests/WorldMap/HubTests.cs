@@ -67,9 +67,9 @@ public sealed class HubTests
     }
 
     [Theory]
-    [InlineData("Upgrade", "level 5")]
-    [InlineData("Ranked", "level 6")]
-    [InlineData("Campaign", "level 8")]
+    [InlineData("Upgrade", "after 5 won battles")]
+    [InlineData("Ranked", "player level 6")]
+    [InlineData("Campaign", "player level 8")]
     public void Before_the_first_win_a_locked_button_says_when_it_opens(string button, string says)
     {
         using var game = TestGame.AtHome(new HomeProfile { Level = 1, PlayerLevel = 1 });
@@ -218,5 +218,30 @@ public sealed class HubTests
         Assert.Equal(["France"], game.PickCountry("France").OwnedLands);
         game.Restart();
         Assert.Equal((0, ENodeState.unlocked), (MinningProfile.GetData().extraUnitHP, PotentialManager.Instance.nodeGroup[0].State));
+    }
+
+    public static TheoryData<string> AllLanguages => [.. LocalizationConfig.Current.Languages.Select(info => info.Language)];
+
+    // Quests and upgrades open on won battles, ranked play and the campaign on the player level that the profile shows.
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void A_locked_feature_says_whether_it_waits_for_won_battles_or_a_player_level(string language)
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Level = 2, PlayerLevel = 3 }, GalleryCommand.SetupFor(language, 1280, 720));
+        (string Button, string Notice)[] locked =
+        [
+            ("Quests", Localization.Text("/Home/FeatureAfterWins", DailyTaskManager.GetLevelUnlocked())),
+            ("Upgrade", Localization.Text("/Home/FeatureAfterWins", UpgradeManager.LastLevelWithoutUpgrades)),
+        ];
+        foreach (var (button, notice) in locked)
+        {
+            game.Tap(button).WaitFor<UpgradeLockPanel>();
+            Assert.True(game.Shows(notice), $"{button}: {string.Join(" | ", game.Texts)}");
+            game.Tap("Close").WaitUntil(() => !UpgradeLockPanel.Instance.IsLive);
+        }
+
+        Assert.NotEqual(Localization.Text("/Home/FeatureAfterWins", 5), Localization.Text("/Home/FeatureNotReady"));
+        if (language == "en") Assert.Equal(["This opens after 4 won battles. Keep conquering!", "This opens at player level 5. Keep conquering!"],
+            [locked[0].Notice, Localization.Text("/Home/FeatureNotReady")]);
     }
 }

@@ -38,6 +38,21 @@ public sealed class TaxTests
         Assert.Equal(0, Tax.CurrentClaimed);
     }
 
+    [Fact]
+    public void The_treasury_is_called_full_only_once_a_whole_period_has_filled_it()
+    {
+        using var game = TestGame.AtHome(TenLands);
+        game.MoveClock(TimeSpan.FromMinutes(10));
+        game.Tap("Tax").WaitFor<BattleLogUI>().Wait(0.5f);
+        Assert.True(Tax.isFull && game.Shows("Your first taxes are ready!") && !game.Shows("The treasury is full!"));
+
+        game.Tap("ClaimTax").TakeReward();
+        game.MoveClock(TimeSpan.FromHours(5));
+        Assert.True(game.Wait(0.5f).Shows("00:59:") && !game.Shows("The treasury is full!"));
+        game.MoveClock(TimeSpan.FromHours(1));
+        Assert.True(game.Wait(0.5f).Shows("The treasury is full!"));
+    }
+
     [Theory]
     [InlineData(2.5f, 0)]
     [InlineData(0, 0)]

@@ -9,7 +9,7 @@ internal static class ArmyShots
         new("army-upgrade-locked", Veteran, game => game.Open(UpgradeUI.Instance.Show).ScrollToEnd().Tap("Unit9").Wait(0.5f)),
         new("army-upgrade-base", Veteran, game => game.Open(UpgradeUI.Instance.Show).Tap("BaseTab").Tap("Base3")),
         new("army-upgrade-tutorial", TestGame.BeforeUpgradeLesson, game => game.Open(UpgradeUI.Instance.Show).Tap("Unit1").Wait(0.5f)),
-        new("army-locked", Veteran, _ => UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureNotReady"), "icons/upgrade")),
+        new("army-locked", Veteran, _ => UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureAfterWins", UpgradeManager.LastLevelWithoutUpgrades), "icons/upgrade")),
         new("army-line-up", Veteran, game => game.Open(LineUpUI.Instance.Setup).Tap("AddLineUp").Tap("LineUpA")),
         new("army-line-up-edit", Veteran, game => game.Open(LineUpUI.Instance.Setup).Tap("Edit").Tap("ShowLocked").Tap("Slot2").Tap("Slot2").Wait(0.5f)),
         new("army-line-up-tutorial", TestGame.BeforeLineUpLesson, game => game.Open(LineUpUI.Instance.Setup).Tap("Edit").Tap("Sort").Wait(0.5f)),

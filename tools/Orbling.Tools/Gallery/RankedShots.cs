@@ -28,10 +28,11 @@ internal static class RankedShots
 
     private static TestGame Regular(GameSetup setup) => TestGame.WithPoints(Points, setup);
 
+    /// <summary>The season that the player's points were won in comes to its end while the game is shut.</summary>
     private static TestGame SeasonEnd(TestGame game)
     {
-        RewardPvpPanel.Instance.SetUp(playerRank: 7, countryRank: 2, UserData.Info);
-        return game;
+        game.OpenRanked().Restart(PVPManager.Instance.TimeLeft + TimeSpan.FromMinutes(1));
+        return game.WaitFor<RewardPvpPanel>();
     }
 
     private static GameSetup WithoutServer(GameSetup setup) =>

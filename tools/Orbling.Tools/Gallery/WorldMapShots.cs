@@ -23,6 +23,8 @@ internal static class WorldMapShots
         new("map-revenge", TestGame.AtHome, Revenge),
         new("map-tax", InEmpire, game => game.Restart(away: TimeSpan.FromMinutes(6)).Tap("Tax").Wait(3)),
         new("map-tax-full", InEmpire, game => game.Restart(away: TimeSpan.FromMinutes(30)).Tap("Tax")),
+        new("map-tax-full-period", setup => InEmpire(setup with { Profile = setup.Profile + (() => Prefs.SetFlag("TaxFirstTime")) }),
+            game => game.Restart(away: TimeSpan.FromHours(7)).Tap("Tax")),
         new("map-history", InEmpire, History),
         new("map-name", TestGame.AtHome, NewName),
         new("map-settings", TestGame.AtHome, game => game.Tap("Settings")),

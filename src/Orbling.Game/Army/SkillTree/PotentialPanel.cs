@@ -7,7 +7,7 @@ public sealed class PotentialPanel : Panel<PotentialPanel>
     private const float HintUntil = 0.9f;
 
     private readonly Label nodeQuantity = Kit.Caption();
-    private readonly Image arrow = Kit.Icon("icons/arrow-right", 56);
+    private readonly Button arrow;
     private readonly HelpUI helpUI;
     private readonly PotentialTut potentialTut;
     private readonly Widget potentialPoint;
@@ -22,6 +22,7 @@ public sealed class PotentialPanel : Panel<PotentialPanel>
         closeBtn = Kit.BackButton(Close);
         potentialPoint = Kit.Counter(Kit.Icon("icons/skill-point"), nodeQuantity);
         potentialTut = new PotentialTut(closeBtn, potentialPoint).Hidden();
+        arrow = Kit.IconButton(Tone.Blue, "icons/arrow-right", ScrollPage).Named("NextPage");
     }
 
     protected override PanelDepth Depth => PanelDepth.Page;
@@ -77,6 +78,9 @@ public sealed class PotentialPanel : Panel<PotentialPanel>
             Kit.Counter(Currency.Elixir),
             Kit.Counter(Currency.Coin)).With(helpUI, potentialTut);
     }
+
+    /// <summary>The hint that there is more of the tree to the right also takes the player there, a screen at a time.</summary>
+    private void ScrollPage() => scroll.GlideTo(scroll.Offset + new Vector2(scroll.Size.X, 0));
 
     private static bool Refuse(string textId)
     {

@@ -6,7 +6,8 @@ public sealed class UpgradeManager : Singleton<UpgradeManager>
     public const float UpgradeCoefficient = 1.2f;
 
     private const string UnlockedKey = "UnlockedUpgrade";
-    private const int LastLevelWithoutUpgrades = 5;
+    /// <summary>Upgrades open once the player has won this many classic battles.</summary>
+    public const int LastLevelWithoutUpgrades = 5;
 
     private readonly Tables tables = Content.Load<Tables>("battle/base-stats");
 

@@ -65,7 +65,7 @@ public sealed class PvPPanel : Panel<PvPPanel>
     }
 
     protected override Widget Build() =>
-        Kit.Page(Tone.Violet, Kit.Title("/PVP/Title"), backBtn, Stack(panel, loadingPanel), [.. TestersField(), RankedKit.Countdown("/PVP/DaysHours")])
+        Kit.Page(Tone.Violet, Kit.Title("/PVP/Title"), backBtn, Stack(panel, loadingPanel), [.. TestersField(), RankedKit.Countdown()])
             .With(tutPanel);
 
     protected override void Update() => loadingPanel.IsActive = !panel.IsActive && !tutPanel.IsExplaining;

@@ -38,9 +38,10 @@ public sealed class ResultPVPPanel : ResultScreen<ResultPVPPanel>
         pvp.UpdateUserScore(earnedBP);
         pvp.AddStreak(isWin);
 
+        // A loss takes no more than the player had.
         Open(isWin, earnedCoin);
         Subtitle.Localize("/PVP/MatchTitle");
-        bpPrize.Amount.In(earnedBP < 0 ? Tone.Red : Tone.Green).Says($"{earnedBP}");
+        bpPrize.Amount.In(earnedBP < 0 ? Tone.Red : Tone.Green).Says($"{UserData.SCORE - shownScore}");
         spinBtn.Reset(needsAd: true);
         spinBtn.Caption.Localize(isWin ? "/PVP/ClaimX2" : "/Common/x2Gold");
         upgradeBtn.IsActive = UpgradeManager.Instance.Unlocked;

@@ -1,7 +1,9 @@
 namespace Orbling.Game;
 
 /// <summary>How a season ended for the player. Ranks count from 1; a country that was not listed has 0.</summary>
-public sealed record SeasonResult(int season, int playerRank, int countryRank);
+/// <param name="points">The player's points when the season ended.</param>
+/// <param name="countryPoints">The country's total when the season ended.</param>
+public sealed record SeasonResult(int season, int playerRank, int countryRank, int points = 0, long countryPoints = 0);
 
 /// <summary>Results whose popup has not opened yet. They are saved, because the player may play on, or quit, before it does.</summary>
 public static class OwedSeasons

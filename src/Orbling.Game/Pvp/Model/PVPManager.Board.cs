@@ -47,11 +47,12 @@ public sealed partial class PVPManager
         if (IsClaimDue) yield return Wait.For(StartClaim());
         if (IsClaimDue) yield break;
 
-        if (UserData.SCORE > 0)
+        if (UserData.SCORE > 0 || UserData.IsOutdatedOnServer)
         {
             var post = new Answer(done => con.UpdatePlayer(UserData.Info.ToPlayerDataPostman(), done));
             yield return post.Arrival;
             if (Failed(!post.Reply.success, "Faild to update player")) yield break;
+            UserData.SetPostedToServer();
         }
 
         yield return Wait.For(ReadBoards("topRank", ("Faild to get country top rank", "Faild to get player top rank"), (countries, players) =>

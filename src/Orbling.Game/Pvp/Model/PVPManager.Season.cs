@@ -36,7 +36,7 @@ public sealed partial class PVPManager
     private static void ShowSeasonReward()
     {
         if (OwedSeasons.Claim() is not { } result) return;
-        RewardPvpPanel.Instance.SetUp(result.playerRank, result.countryRank, UserData.Info);
+        RewardPvpPanel.Instance.SetUp(result.playerRank, result.countryRank, UserData.Info with { score = result.points }, result.countryPoints);
         Prefs.Save();
         QueueSeasonReward();
     }
@@ -60,18 +60,28 @@ public sealed partial class PVPManager
         OnClaimSeasonReward();
     }
 
+    // The new season starts from nothing only once the old one has been written down: its end shows and pays what the
+    // player had reached then, not the start rank that the reset draws.
     private void OnClaimSeasonReward()
     {
-        if (HasSeasonEnded && UserData.SCORE > 0) UserData.ClearScore();
         if (IsClaimDue) StartClaim();
+        else ResetEndedSeason();
+    }
+
+    private void ResetEndedSeason()
+    {
+        if (HasSeasonEnded && UserData.SCORE > 0) UserData.ClearScore();
     }
 
     private IEnumerable<Wait> ClaimPreSeason(int season) => ReadBoards("topRankOld", ("Fail to get country", "Fail to get player"), (countries, players) =>
     {
-        var countryRank = 1 + countries.OrderByDescending(row => row.OldScore).ToList().FindIndex(row => row.country_id == UserData.Info.countryID);
+        var byOldScore = countries.OrderByDescending(row => row.OldScore).ToList();
+        var countryRank = 1 + byOldScore.FindIndex(row => row.country_id == UserData.Info.countryID);
         var playerRank = 1 + PositionIn(players);
         if (playerRank == 0 && UserData.Rank < 1) UserData.SetRandomStartRank();
-        OwedSeasons.Add(new SeasonResult(season, playerRank > 0 ? playerRank : UserData.Rank, countryRank));
+        var countryPoints = countryRank > 0 ? byOldScore[countryRank - 1].OldScore : 0;
+        OwedSeasons.Add(new SeasonResult(season, playerRank > 0 ? playerRank : UserData.Rank, countryRank, UserData.SCORE, countryPoints));
+        ResetEndedSeason();
         QueueSeasonReward();
     });
 }

@@ -7,7 +7,7 @@ public sealed partial class PVPManager : Singleton<PVPManager>
     private const string FirstWinKey = "FirstTimePlayRankPVP", StreakKey = "PVPStreak";
     private const int DefaultUnlockLevel = 6;
 
-    /// <summary>Outside the top list, others overtake the player by this many places with every match.</summary>
+    /// <summary>Outside the top list, a match moves the player by this many places: up for points won, down for points lost.</summary>
     private const int LeastDrift = 2, MostDrift = 9;
 
     private FakeUserGenerate? fakeData;
@@ -73,10 +73,16 @@ public sealed partial class PVPManager : Singleton<PVPManager>
         return Rng.Range(least, most + 1);
     }
 
+    /// <summary>
+    /// Moves the score, which stops at 0, and the rank that stands for the player outside the top list, which stops
+    /// short of it: only the server's list says who is in it.
+    /// </summary>
     public void UpdateUserScore(int scoreAdd)
     {
         UserData.UpdateUserInfo("score", int.CreateSaturating((long)UserData.SCORE + scoreAdd));
-        UserData.UpdateUserInfo("rank", UserData.Rank + Rng.Range(LeastDrift, MostDrift + 1));
+        if (UserData.Rank < 0) UserData.SetRandomStartRank();
+        var drift = Rng.Range(LeastDrift, MostDrift + 1);
+        UserData.UpdateUserInfo("rank", Math.Max(UserData.Rank + (scoreAdd > 0 ? -drift : drift), TotalCountry + 1));
     }
 
     public void AddStreak(bool isWin) => Prefs.SetInt(StreakKey, Matchmaking.Streak(StreakSave, isWin));

@@ -8,7 +8,7 @@ public static class UserData
     /// <summary>Both the record's key in the save and the name of the id file.</summary>
     public const string fileName = "UserInfoData";
 
-    private const string RankKey = "UserDataRank";
+    private const string RankKey = "UserDataRank", OutdatedKey = "UserInfoOutdatedOnServer";
     private const int BestStartRank = 1300, WorstStartRank = 1499;
 
     /// <summary>The score server takes no longer one.</summary>
@@ -22,6 +22,12 @@ public static class UserData
 
     /// <summary>What stands for the player's rank outside the top list.</summary>
     public static int Rank => Prefs.GetInt(RankKey, -1);
+
+    /// <summary>
+    /// The server may still hold another record under this id: that of an earlier game that was deleted. It has to hear
+    /// of this one, even at no points, or its boards go on showing the old name, country and points.
+    /// </summary>
+    public static bool IsOutdatedOnServer => Prefs.GetFlag(OutdatedKey);
 
     private static string IdFile => Path.Combine(Platform.Current.DataFolder, fileName);
 
@@ -54,6 +60,8 @@ public static class UserData
         }
     }
 
+    public static void SetPostedToServer() => Prefs.Delete(OutdatedKey);
+
     public static void SetRandomStartRank() => Prefs.SetInt(RankKey, Rng.Range(BestStartRank, WorstStartRank + 1));
 
     /// <summary>A new season has begun.</summary>
@@ -68,7 +76,9 @@ public static class UserData
     private static LB_UserInfo CreatNewUser()
     {
         SetRandomStartRank();
-        var id = LoadID() ?? string.Create(CultureInfo.InvariantCulture, $"USER_{Rng.Range(0, 9999):0000}_{Clock.Now:dd_MM_yyyy_hh_mm_ss}");
+        var kept = LoadID();
+        if (kept is not null) Prefs.SetFlag(OutdatedKey);
+        var id = kept ?? string.Create(CultureInfo.InvariantCulture, $"USER_{Rng.Range(0, 9999):0000}_{Clock.Now:dd_MM_yyyy_hh_mm_ss}");
         return new LB_UserInfo(id, PrefInfo.GetUserID(), PrefInfo.GetFirstCountry());
     }
 

@@ -25,7 +25,7 @@ public sealed class PvPLockPanel : Panel<PvPLockPanel>
             adsBtn);
         unlockObj = Column(gap: 20,
             openText.Sized(400, 130),
-            RankedKit.Countdown("/PVP/DaysHoursShort"),
+            RankedKit.Countdown(),
             Kit.Button(Tone.Gold, Kit.Title("/PVP/Join"), OnClickPVP).Named("Join").Sized(300, 84).With(Motion.Pulse(0.05f, 0.9f)));
     }
 

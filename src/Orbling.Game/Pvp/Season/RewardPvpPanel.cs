@@ -8,9 +8,6 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
     /// <summary>The figure appears in the middle, this far from where it ends up.</summary>
     private const float FigureTravel = 330;
 
-    /// <summary>The country's page has no real score to show.</summary>
-    private const int CountryPoints = 100;
-
     private const string RankColour = "#5161FF";
 
     private readonly FigureView skeleton = Kit.Figure().Sized(300);
@@ -23,6 +20,7 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
     private readonly Button nextBtn;
     private readonly Widget player, group;
     private int countryRank, countryID;
+    private long countryPoints;
 
     public RewardPvpPanel()
     {
@@ -34,10 +32,12 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
     }
 
     /// <summary>Pays both pages at once, so that quitting between them loses nothing.</summary>
+    /// <param name="playerInfo">The player as the season ended.</param>
     /// <param name="countryRank">0 for a country that was not listed.</param>
-    public void SetUp(int playerRank, int countryRank, LB_UserInfo playerInfo)
+    /// <param name="countryPoints">The country's total as the season ended.</param>
+    public void SetUp(int playerRank, int countryRank, LB_UserInfo playerInfo, long countryPoints)
     {
-        (this.countryRank, countryID) = (countryRank, playerInfo.countryID);
+        (this.countryRank, countryID, this.countryPoints) = (countryRank, playerInfo.countryID, countryPoints);
         var rewards = RewardsOf(SeasonRules.Table.rewardPlayer, playerRank);
         foreach (var reward in rewards.Concat(GetCountryRewards())) reward.Grant();
 
@@ -65,10 +65,10 @@ public sealed class RewardPvpPanel : Panel<RewardPvpPanel>
     {
         (skeleton.IsActive, country.IsActive) = (false, true);
         country.SetUp(countryID, countryRank);
-        ShowPage("/PVP/CountrySeason", countryRank, CountryPoints, GetCountryRewards());
+        ShowPage("/PVP/CountrySeason", countryRank, countryPoints, GetCountryRewards());
     }
 
-    private void ShowPage(string titleId, int place, int points, SpinReward[] rewards)
+    private void ShowPage(string titleId, int place, long points, SpinReward[] rewards)
     {
         var number = place > 0 ? $"#{place}" : "-";
         title.Localize(titleId);

@@ -1,24 +1,39 @@
 namespace Orbling.Game;
 
-/// <summary>The coins and boosters that every player gets once a day.</summary>
+/// <summary>The coins and a charge of each of the three boosters that every player gets once a day.</summary>
 public static class VipGift
 {
     private const string LastGiftKey = "LastRewardTime", FirstGiftKey = "FirstVipBough";
-    private const int Boosters = 3;
+    /// <summary>A day has passed since the last gift.</summary>
+    public static bool IsDue => !(StoredDate.Read(LastGiftKey)?.AddDays(1) >= Clock.Now);
 
-    /// <summary>Pays one day's gift if one is due. Days away are made up one step at a time.</summary>
-    public static void AddVipGift()
+    /// <summary>
+    /// Takes up to <paramref name="steps"/> days' gifts, each a day after the one before, and says what they come to.
+    /// The caller hands them over, so that the player sees what is paid.
+    /// </summary>
+    public static SpinReward[] TakeGifts(int steps)
+    {
+        var (coins, days) = (0, 0);
+        for (; days < steps && IsDue; days++) coins += TakeOneDay();
+        if (days == 0) return [];
+        return
+        [
+            new(TypeGiftDailyReward.Gold, coins, iconID: 2),
+            new(TypeGiftDailyReward.Tornado, days), new(TypeGiftDailyReward.Meteor, days), new(TypeGiftDailyReward.SpeedUp, days),
+        ];
+    }
+
+    private static int TakeOneDay()
     {
         var due = StoredDate.Read(LastGiftKey)?.AddDays(1);
-        if (due >= Clock.Now) return;
+        var coins = OfferTables.Current.vipDailyCoins;
         if (due is null && !Prefs.GetFlag(FirstGiftKey))
         {
             Prefs.SetFlag(FirstGiftKey);
-            CoinManager.Instance.AddCoin(OfferTables.Current.vipFirstBonus);
+            coins += OfferTables.Current.vipFirstBonus;
         }
 
-        CoinManager.Instance.AddCoin(OfferTables.Current.vipDailyCoins);
         StoredDate.Write(LastGiftKey, due ?? Clock.Now);
-        for (var booster = 0; booster < Boosters; booster++) PrefInfo.AddNumBooster(booster, 1);
+        return coins;
     }
 }

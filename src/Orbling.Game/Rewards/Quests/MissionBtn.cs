@@ -35,8 +35,8 @@ public sealed class MissionBtn : Widget
 
     private static DailyTaskManager Quests => DailyTaskManager.Instance;
 
-    private static string LockedText =>
-        Localization.Text("/Home/FeatureNotReady").Replace("5", $"{DailyTaskManager.GetLevelUnlocked()}");
+    /// <summary>Quests open on a count of won battles, which is not the player level that the profile shows.</summary>
+    private static string LockedText => Localization.Text("/Home/FeatureAfterWins", DailyTaskManager.GetLevelUnlocked());
 
     /// <summary>Takes the button off the hub, card and all.</summary>
     public void Hide() => this.PopAway();

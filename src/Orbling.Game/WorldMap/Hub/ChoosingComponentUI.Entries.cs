@@ -24,7 +24,7 @@ public sealed partial class ChoosingComponentUI
     {
         if (!UpgradeManager.Instance.Unlocked && !TutorialController.Instance.tutorialOnRun)
         {
-            UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureNotReady"));
+            UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureAfterWins", UpgradeManager.LastLevelWithoutUpgrades));
             return;
         }
 

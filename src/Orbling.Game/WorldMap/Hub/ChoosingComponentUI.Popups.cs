@@ -3,7 +3,7 @@ namespace Orbling.Game;
 // Whatever wants the player's attention at home queues here and is shown one at a time.
 public sealed partial class ChoosingComponentUI
 {
-    private const int OwnPriority = 0, OfferPriority = 3;
+    private const int OwnPriority = 0, DailyGiftPriority = 2, OfferPriority = 3;
     private const float PauseBetweenPopups = 0.3f;
 
     private readonly PopupQueue showP = new();
@@ -48,6 +48,21 @@ public sealed partial class ChoosingComponentUI
     {
         PrefInfo.SetUsingLineup(0);
         luBtn.StartTut();
+    }
+
+    /// <summary>
+    /// The daily gift is paid as its popup opens, so that no coin arrives unseen. Each unlocked kind of unit makes up for
+    /// one missed day of it.
+    /// </summary>
+    private void QueueDailyGift()
+    {
+        if (VipGift.IsDue) AddPiority(DailyGiftPriority, ShowDailyGift);
+    }
+
+    private static void ShowDailyGift()
+    {
+        var days = UnitStats.Table.stats.TakeWhile(unit => unit.levelUnlock <= PlayerProgress.Level).Take(UnitStats.OwnableKinds).Count();
+        if (VipGift.TakeGifts(days) is [_, ..] gifts) SpinRewardPanel.Instance.SetUp(gifts);
     }
 
     /// <summary>Queues what has fallen due; the last of them is shown first.</summary>

@@ -46,8 +46,7 @@ public sealed partial class ChoosingComponentUI : Panel<ChoosingComponentUI>
         playerCard.Init();
         progressObj.Refresh();
 
-        // Each unlocked kind of unit makes up for one missed day of the gift.
-        foreach (var _ in UnitStats.Table.stats.TakeWhile(unit => unit.levelUnlock <= PlayerProgress.Level).Take(UnitStats.OwnableKinds)) VipGift.AddVipGift();
+        QueueDailyGift();
         if (PlayerProgress.Level > 1 && PrefInfo.GetRecordGiftTime(IAP_Gift.StarterPack) is null) PrefInfo.RecordedGiftTime(Clock.Now, IAP_Gift.StarterPack);
         PackStuff();
         if (Launch.Current.BuildMode == AdsState.UnlockAll && ClassicLevel != 1) Prefs.SetFlag("UnlockGameResource");

@@ -26,7 +26,10 @@ public sealed class OffineTax : Singleton<OffineTax>
     /// <summary>Gold a second.</summary>
     public decimal taxSpeedIncre => Rule.RateFor(invadedCountryLand);
 
-    public double MaxTotalTimeInSecond => Prefs.GetFlag(FirstClaimKey) ? (double)Rule.maxSecondTime : maxSecondFirstTime;
+    /// <summary>Nothing has been collected yet, so the period is the short first one.</summary>
+    public bool IsFirstPeriod => !Prefs.GetFlag(FirstClaimKey);
+
+    public double MaxTotalTimeInSecond => IsFirstPeriod ? maxSecondFirstTime : (double)Rule.maxSecondTime;
     public bool isFull => TotalTime >= MaxTotalTimeInSecond;
     public int CurrentClaimed => Prefs.GetInt(ClaimsKey);
     public bool ReachMaxClaimed => CurrentClaimed >= Rule.maxClaimedPerDay;

@@ -29,6 +29,9 @@ public sealed class TaxOffice : Widget
 
     private static OffineTax Tax => OffineTax.Instance;
 
+    /// <summary>The short first period is full long before the treasury would be, which is what the player reads "full" as.</summary>
+    private static string FullText => Tax.IsFirstPeriod ? "/Tax/FirstFullText" : "/Tax/FullText";
+
     /// <summary>While the reward is being shown, nothing more can be claimed.</summary>
     private static bool IsLocked => SpinRewardPanel.Instance.IsLive;
 
@@ -46,7 +49,7 @@ public sealed class TaxOffice : Widget
         var isDone = Tax.isFull;
         rewardTxt.Text = CoinPanel.FormatAmount((int)Tax.TotalTax);
         fill.Value = (float)(Tax.TotalTime / Tax.MaxTotalTimeInSecond);
-        timeCountDown.Text = isDone ? Localization.Text("/Tax/FullText") : TimeLeft.Digits(TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime));
+        timeCountDown.Text = isDone ? Localization.Text(FullText) : TimeLeft.Digits(TimeSpan.FromSeconds(Tax.MaxTotalTimeInSecond - Tax.TotalTime));
         claimBtn.Interactable = !IsLocked && (isDone || Tax.TotalTax >= 1);
         claimPulse.Enabled = isDone;
 
