@@ -149,6 +149,15 @@ public sealed class PackageCheckTests : IDisposable
             PackageCheck.Problems(layout).Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void A_bundle_whose_content_is_beside_the_program_would_not_be_found_and_is_refused()
+    {
+        var layout = Make("osx-x64");
+        Directory.Move(layout.Content, Path.Combine(layout.Program, "..", "content"));
+        PackageCommand.Pack(layout);
+        Assert.Equal(["The game would not find its content in Orbling.app/Contents/Resources/content."], PackageCheck.Problems(layout));
+    }
+
     /// <summary>Each download is read back from its bytes: a file that came after it, or one that it holds and the folder does not, is named.</summary>
     [Fact]
     public void A_download_that_differs_from_its_folder_or_lost_the_right_to_run_is_refused()

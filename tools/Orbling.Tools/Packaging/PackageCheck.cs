@@ -68,7 +68,7 @@ internal static class PackageCheck
     /// What the program needs beside it to start: the runtime's host (the program, the resolver and the policy that it
     /// loads, the runtime, its compiler and its core library, and the two descriptions that they read), the game's own
     /// assemblies, the native libraries that the game loads, and every file that the description of its dependencies
-    /// names, which the host refuses to start without.
+    /// names for the runtime to load from there, but for the debuggers' symbols, which are left out of a package.
     /// </summary>
     private static List<string> Missing(PackageLayout layout)
     {
@@ -108,7 +108,8 @@ internal static class PackageCheck
             {
                 foreach (var kind in new[] { "runtime", "native" })
                 {
-                    if (library.Value.TryGetProperty(kind, out var files)) foreach (var file in files.EnumerateObject()) yield return Path.GetFileName(file.Name);
+                    if (!library.Value.TryGetProperty(kind, out var files)) continue;
+                    foreach (var file in files.EnumerateObject().Where(file => !file.Name.EndsWith(".pdb", StringComparison.Ordinal))) yield return Path.GetFileName(file.Name);
                 }
             }
         }
