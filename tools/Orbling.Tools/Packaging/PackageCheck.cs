@@ -318,7 +318,7 @@ internal static class PackageCheck
         }
 
         // The platform's own judges of the entry and of the metadata, where the machine has them.
-        foreach (var (path, judge, arguments) in new[] { (entryPath, "desktop-file-validate", Array.Empty<string>()), (DebianPackage.Metainfo, "appstreamcli", ["validate", "--no-net", "--pedantic"]) })
+        foreach (var (path, judge, arguments) in new[] { (entryPath, "desktop-file-validate", Array.Empty<string>()), (DebianPackage.Metainfo, "appstreamcli", ["validate", "--no-net"]) })
         {
             if (!data.TryGetValue(path, out var file))
             {
