@@ -158,7 +158,7 @@ public sealed class PackageCheckTests : IDisposable
         Assert.Equal(["The game would not find its content in Orbling.app/Contents/Resources/content."], PackageCheck.Problems(layout));
     }
 
-    /// <summary>Each download is read back from its bytes: a file that came after it, or one that it holds and the folder does not, is named.</summary>
+    /// <summary>Each download is read back from its bytes: a file that came after it, one that it holds and the folder does not, and one of another length are named.</summary>
     [Fact]
     public void A_download_that_differs_from_its_folder_or_lost_the_right_to_run_is_refused()
     {
@@ -174,6 +174,7 @@ public sealed class PackageCheckTests : IDisposable
 
         var windows = Make("win-x64");
         File.WriteAllBytes(Path.Combine(windows.Program, "libextra.dll"), Pe(X64));
+        File.AppendAllText(Path.Combine(windows.Program, "libSkiaSharp.dll"), "more");
         Assert.Equal(
             [
                 "Orbling-1.0.0-linux-x64.tar.gz lacks Orbling/libextra.so.",
@@ -181,7 +182,9 @@ public sealed class PackageCheckTests : IDisposable
                 "orbling_1.0.0_amd64.deb lacks opt/orbling/libextra.so.",
                 "Orbling.app/Contents/MacOS/Orbling cannot be run once unpacked from Orbling-1.0.0-macos-x64.zip.",
                 "Orbling-1.0.0-windows-x64-setup.exe lacks libextra.dll.",
+                "Orbling-1.0.0-windows-x64-setup.exe holds libSkiaSharp.dll of 1024 bytes, not 1028.",
                 "Orbling-1.0.0-windows-x64.zip lacks Orbling/libextra.dll.",
+                "Orbling-1.0.0-windows-x64.zip holds Orbling/libSkiaSharp.dll of 1024 bytes, not 1028.",
             ],
             new[] { linux, mac, windows }.SelectMany(PackageCheck.Problems));
     }

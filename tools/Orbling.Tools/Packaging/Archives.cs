@@ -12,8 +12,8 @@ namespace Orbling.Tools;
 [UnsupportedOSPlatform("windows")]
 internal static class Archives
 {
-    /// <summary>A file in an archive: its mode, and its bytes or where it links to.</summary>
-    internal sealed record Packed(UnixFileMode Mode, byte[]? Body = null, string? Link = null)
+    /// <summary>A file in an archive: its mode, its length, and its bytes or where it links to.</summary>
+    internal sealed record Packed(UnixFileMode Mode, long Length, byte[]? Body = null, string? Link = null)
     {
         public string Text => Encoding.UTF8.GetString(Body ?? []);
     }
@@ -64,8 +64,8 @@ internal static class Archives
             {
                 var mode = entry.ExternalAttributes >> 16;
                 files[entry.FullName] = (mode & 0xF000) == LinkKind
-                    ? new Packed((UnixFileMode)(mode & 0xFFF), Link: new StreamReader(entry.Open()).ReadToEnd())
-                    : new Packed((UnixFileMode)(mode & 0xFFF));
+                    ? new Packed((UnixFileMode)(mode & 0xFFF), entry.Length, Link: new StreamReader(entry.Open()).ReadToEnd())
+                    : new Packed((UnixFileMode)(mode & 0xFFF), entry.Length);
             }
 
             return files;
@@ -75,16 +75,16 @@ internal static class Archives
         while (reader.GetNextEntry() is { } file)
         {
             var path = file.Name.TrimStart('.', '/');
-            if (file.EntryType is TarEntryType.RegularFile or TarEntryType.V7RegularFile) files[path] = new Packed(file.Mode);
-            else if (file.EntryType is TarEntryType.SymbolicLink) files[path] = new Packed(file.Mode, Link: file.LinkName);
+            if (file.EntryType is TarEntryType.RegularFile or TarEntryType.V7RegularFile) files[path] = new Packed(file.Mode, file.Length);
+            else if (file.EntryType is TarEntryType.SymbolicLink) files[path] = new Packed(file.Mode, 0, Link: file.LinkName);
         }
 
         return files;
     }
 
     /// <summary>
-    /// What an archive lacks of a folder, what it holds that the folder does not, and the programs that lost their
-    /// right to run: a few of each, by name.
+    /// What an archive lacks of a folder, what it holds that the folder does not, the files that it holds cut short or
+    /// grown, and the programs that lost their right to run: a few of each, by name.
     /// </summary>
     /// <param name="prefix">Where the folder's files are in the archive.</param>
     /// <param name="program">The program, which must be able to run whatever the folder's copy says.</param>
@@ -97,6 +97,7 @@ internal static class Archives
         foreach (var stray in packed.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Except(files.Keys).Order(StringComparer.Ordinal).Take(3)) yield return $"{name} holds {stray}, which the folder does not.";
         foreach (var (path, file) in files.Where(file => packed.ContainsKey(file.Key)).OrderBy(file => file.Key, StringComparer.Ordinal))
         {
+            if (packed[path].Link is null && packed[path].Length != new FileInfo(file).Length) yield return $"{name} holds {path} of {packed[path].Length} bytes, not {new FileInfo(file).Length}.";
             if ((file == program || File.GetUnixFileMode(file).HasFlag(UnixFileMode.UserExecute)) && !packed[path].Mode.HasFlag(UnixFileMode.UserExecute)) yield return $"{path} cannot be run once unpacked from {name}.";
         }
     }

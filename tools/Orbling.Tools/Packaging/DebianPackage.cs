@@ -143,12 +143,12 @@ internal static class DebianPackage
         while (reader.GetNextEntry() is { } entry)
         {
             var path = entry.Name.TrimStart('.', '/');
-            if (entry.EntryType is TarEntryType.SymbolicLink) files[path] = new Archives.Packed(entry.Mode, Link: entry.LinkName);
+            if (entry.EntryType is TarEntryType.SymbolicLink) files[path] = new Archives.Packed(entry.Mode, 0, Link: entry.LinkName);
             else if (entry.EntryType is TarEntryType.RegularFile or TarEntryType.V7RegularFile)
             {
                 var body = new MemoryStream();
                 entry.DataStream?.CopyTo(body);
-                files[path] = new Archives.Packed(entry.Mode, Body: body.ToArray());
+                files[path] = new Archives.Packed(entry.Mode, body.Length, Body: body.ToArray());
             }
         }
 

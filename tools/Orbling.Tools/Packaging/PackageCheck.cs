@@ -294,8 +294,9 @@ internal static class PackageCheck
             .Where(file => file != layout.MenuScript && !file.StartsWith(layout.LinuxIcons + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .ToDictionary(file => folder + Path.GetRelativePath(layout.Program, file).Replace('\\', '/'));
         foreach (var missing in expected.Keys.Except(program.Keys).Order(StringComparer.Ordinal).Take(3)) yield return $"{name} lacks {missing}.";
-        foreach (var (path, file) in expected.Where(file => program.ContainsKey(file.Key)))
+        foreach (var (path, file) in expected.Where(file => program.ContainsKey(file.Key)).OrderBy(file => file.Key, StringComparer.Ordinal))
         {
+            if (program[path].Length != new FileInfo(file).Length) yield return $"{name} holds {path} of {program[path].Length} bytes, not {new FileInfo(file).Length}.";
             if (File.GetUnixFileMode(file).HasFlag(UnixFileMode.UserExecute) && !program[path].Mode.HasFlag(UnixFileMode.OtherExecute)) yield return $"{path} cannot be run once installed from {name}.";
         }
 
@@ -361,9 +362,10 @@ internal static class PackageCheck
         var level = installer?.Manifest is { } manifest ? XElement.Parse(manifest).Descendants().FirstOrDefault(element => element.Name.LocalName == "requestedExecutionLevel")?.Attribute("level")?.Value : null;
         if (level != "asInvoker") yield return $"{name} asks to run as {level ?? "nothing that it says"}, not as the player (asInvoker), so it would need an administrator.";
 
-        var held = WindowsInstaller.Listing(layout.Installer).ToHashSet();
-        var files = Directory.EnumerateFiles(layout.Program, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(layout.Program, file).Replace('\\', '/')).ToHashSet();
-        foreach (var missing in files.Except(held).Order(StringComparer.Ordinal).Take(3)) yield return $"{name} lacks {missing}.";
+        var held = WindowsInstaller.Listing(layout.Installer);
+        var files = Directory.EnumerateFiles(layout.Program, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(layout.Program, file).Replace('\\', '/'), file => new FileInfo(file).Length);
+        foreach (var missing in files.Keys.Except(held.Keys).Order(StringComparer.Ordinal).Take(3)) yield return $"{name} lacks {missing}.";
+        foreach (var (path, length) in files.Where(file => held.TryGetValue(file.Key, out var size) && size != file.Value).OrderBy(file => file.Key, StringComparer.Ordinal).Take(3)) yield return $"{name} holds {path} of {held[path]} bytes, not {length}.";
     }
 
     /// <summary>The sides of the pictures in an .icns, by the type of each.</summary>

@@ -94,8 +94,8 @@ internal static class WindowsInstaller
             """;
     }
 
-    /// <summary>The files that the installer holds, below the folder that it installs to, as 7-Zip lists them.</summary>
-    public static List<string> Listing(string installer)
+    /// <summary>The files that the installer holds, below the folder that it installs to, with their lengths, as 7-Zip lists them.</summary>
+    public static Dictionary<string, long> Listing(string installer)
     {
         var sevenZip = new[] { "7zz", "7z" }.FirstOrDefault(OnPath) ?? throw new InvalidOperationException("7-Zip (Debian's 7zip) is needed to read it");
         using var list = Process.Start(new ProcessStartInfo(sevenZip, ["l", "-slt", "-ba", installer]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
@@ -103,7 +103,8 @@ internal static class WindowsInstaller
         list.WaitForExit();
         if (list.ExitCode != 0) throw new InvalidDataException("cannot be read as an installer");
         var entries = output.Split("\n\n", StringSplitOptions.RemoveEmptyEntries).Select(block => block.Split('\n').Select(line => line.Split(" = ", 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1].Trim()));
-        return [.. entries.Where(entry => entry.GetValueOrDefault("Folder") != "+" && entry.ContainsKey("Path")).Select(entry => entry["Path"].Replace('\\', '/'))];
+        return entries.Where(entry => entry.GetValueOrDefault("Folder") != "+" && entry.ContainsKey("Path"))
+            .ToDictionary(entry => entry["Path"].Replace('\\', '/'), entry => long.TryParse(entry.GetValueOrDefault("Size"), out var size) ? size : -1);
     }
 
     public static bool OnPath(string program) =>
