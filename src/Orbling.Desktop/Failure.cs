@@ -37,7 +37,7 @@ internal static class Failure
         try
         {
             // This needs no video to be set up: without a display, it fails at once.
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrap(reason), null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, ForBox(reason, BoxWraps), null);
         }
         catch (DllNotFoundException)
         {
@@ -47,7 +47,13 @@ internal static class Failure
         return 1;
     }
 
-    /// <summary>A box on some systems breaks its text only where the text does, and is as wide as the longest line.</summary>
+    /// <summary>Windows and the Mac fit a box's text to its width; the box that SDL draws itself on X breaks lines only where the text does.</summary>
+    private static bool BoxWraps => OperatingSystem.IsWindows() || OperatingSystem.IsMacOS();
+
+    /// <summary>The reason as the box shows it: broken into lines only where the box would not break it, as breaking it twice leaves stray words on lines of their own.</summary>
+    public static string ForBox(string reason, bool boxWraps) => boxWraps ? reason : Wrap(reason);
+
+    /// <summary>Lines no longer than a box drawn by SDL itself, which is as wide as the longest line.</summary>
     public static string Wrap(string text)
     {
         const int Widest = 72;

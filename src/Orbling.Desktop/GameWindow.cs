@@ -17,6 +17,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private const string X11InputExtension = "SDL_VIDEO_X11_XINPUT2";
 
+    /// <summary>
+    /// Windows scales the window of a program that does not draw for each display's own density, and blurs it. The
+    /// program's manifest says per monitor (v2) before anything runs; SDL is told the same, so that it asks for nothing else.
+    /// </summary>
+    private const string WindowsDpiAwareness = "SDL_WINDOWS_DPI_AWARENESS";
+
     /// <summary>Every ten seconds of frames, what was let go in them goes back to the system.</summary>
     private const int FramesBetweenTrims = 600;
 
@@ -47,6 +53,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(X11InputExtension, "0");
+        SDL_SetHint(WindowsDpiAwareness, "permonitorv2");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new PlatformException("There is no display to open a window on");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy") throw new IOException("There is no display to open a window on.");
 

@@ -1,11 +1,23 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Orbling.Engine;
 
 /// <summary>A content file is missing or wrong. The message names the file and the entry.</summary>
-public sealed class ContentException(string file, string problem) : Exception($"content/{file}: {problem}");
+public sealed partial class ContentException(string file, string problem) : Exception($"content/{file}: {problem}")
+{
+    /// <summary>
+    /// A file that the parser refused, at the line where a person editing it counts it. The parser's own account of the
+    /// place counts lines from 0, so it is cut from its message rather than shown beside ours.
+    /// </summary>
+    public static ContentException Of(string file, JsonException error) =>
+        new(file, $"line {error.LineNumber + 1}{(string.IsNullOrEmpty(error.Path) ? "" : $", {error.Path}")}: {ParserPlace().Replace(error.Message, "")}");
+
+    [GeneratedRegex(@"\s*(Path: .*? \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.$")]
+    private static partial Regex ParserPlace();
+}
 
 /// <summary>The authored files of the game, by their path below the content folder. They never change while it runs.</summary>
 public static class Content
@@ -49,7 +61,7 @@ public static class Content
         }
         catch (JsonException error)
         {
-            throw new ContentException(file, $"line {error.LineNumber + 1}, {error.Path}: {error.Message}");
+            throw ContentException.Of(file, error);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Orbling.Desktop;
 
 namespace Orbling.Tests.Desktop;
@@ -35,5 +36,24 @@ public sealed class FailureTests
         Assert.True(lines.Length > 1 && lines.All(line => line.Length <= 72), string.Join(" | ", lines));
         Assert.Equal(Reason, string.Join(' ', lines));
         Assert.Equal("There is no content folder.", Failure.Wrap("There is no content folder."));
+    }
+
+    /// <summary>A box that wraps by itself, as Windows' does, given lines broken already breaks them again into ragged ones.</summary>
+    [Fact]
+    public void A_box_that_wraps_its_text_itself_gets_the_reason_whole()
+    {
+        const string Reason = "content/battle/units.json: line 5, $.stats[0].hp: The JSON value could not be converted to System.Int32, which is what the game expects here.";
+        Assert.Equal(Reason, Failure.ForBox(Reason, boxWraps: true));
+        Assert.Equal(Failure.Wrap(Reason), Failure.ForBox(Reason, boxWraps: false));
+    }
+
+    [Fact]
+    public void A_broken_content_file_is_named_at_the_line_that_an_editor_shows_and_only_there()
+    {
+        const string Broken = "{\n  \"hp\": 10,\n  \"speed\": \"fast\"\n}";
+        var error = Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<Dictionary<string, int>>(Broken, Content.Json));
+        Assert.Equal(
+            "content/battle/units.json: line 3, $.speed: The JSON value could not be converted to System.Int32.",
+            ContentException.Of("battle/units.json", error).Message);
     }
 }

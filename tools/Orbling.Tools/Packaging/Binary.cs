@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 
 namespace Orbling.Tools;
 
@@ -21,6 +22,9 @@ internal sealed record Binary(string Path, string System, IReadOnlyList<string> 
 
     /// <summary>The sides of the icons that a Windows program carries; 256 is the largest that the format knows.</summary>
     public IReadOnlyList<int> IconSides { get; init; } = [];
+
+    /// <summary>The manifest that a Windows program carries, which Windows reads before it runs it.</summary>
+    public string? Manifest { get; init; }
 
     /// <summary>A Mac binary whose every slice carries a code signature, which an Apple processor will not run without.</summary>
     public bool IsSigned { get; init; }
@@ -96,19 +100,31 @@ internal sealed record Binary(string Path, string System, IReadOnlyList<string> 
             IsProgram = !isLibrary,
             Subsystem = isLibrary ? null : BinaryPrimitives.ReadUInt16LittleEndian(image.AsSpan(optional + 68)) switch { 2 => "GUI", 3 => "console", var other => $"subsystem {other}" },
             IconSides = isLibrary ? [] : IconSides(),
+            Manifest = isLibrary ? null : Manifest(),
         };
 
         (int Address, int Size) Directory(int index) => directories + 8 * index + 8 > image.Length ? (0, 0)
             : (BinaryPrimitives.ReadInt32LittleEndian(image.AsSpan(directories + 8 * index)), BinaryPrimitives.ReadInt32LittleEndian(image.AsSpan(directories + 8 * index + 4)));
 
-        // Resources are a tree of type, name and language; a group of icons lists the sides of the icons in it.
+        // A group of icons lists the sides of the icons in it.
         int[] IconSides()
         {
-            var root = At(Directory(2).Address);
-            if (root is not { } top || Entry(top, 14) is not { } names || First(names) is not { } languages || First(languages) is not { } leaf) return [];
-            if (At(BinaryPrimitives.ReadInt32LittleEndian(Read(leaf, 4))) is not { } group) return [];
+            if (Resource(14) is not (var group, _)) return [];
             var count = BinaryPrimitives.ReadUInt16LittleEndian(Read(group + 4, 2));
             return [.. Enumerable.Range(0, count).Select(i => Read(group + 6 + 14 * i, 1)[0] is var side and > 0 ? side : 256)];
+        }
+
+        string? Manifest() => Resource(24) is (var manifest, var length) && manifest + length <= whole.Value.Length
+            ? Encoding.UTF8.GetString(Read(manifest, length)).TrimStart('\uFEFF')
+            : null;
+
+        // Resources are a tree of type, name and language; the first of the type is where in the file, and how long.
+        (int At, int Length)? Resource(int type)
+        {
+            var root = At(Directory(2).Address);
+            if (root is not { } top || Entry(top, type) is not { } names || First(names) is not { } languages || First(languages) is not { } leaf) return null;
+            if (At(BinaryPrimitives.ReadInt32LittleEndian(Read(leaf, 4))) is not { } data) return null;
+            return (data, BinaryPrimitives.ReadInt32LittleEndian(Read(leaf + 4, 4)));
 
             int? Entry(int directory, int id)
             {

@@ -1,20 +1,21 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Formats.Tar;
-using System.IO.Compression;
-using System.Reflection;
+using System.Runtime.Versioning;
 
 namespace Orbling.Tools;
 
 /// <summary>
-/// Makes a package for each system that runs where it is unpacked, with no .NET installed, in the form that the
-/// system's users start programs from; then reads what it made.
+/// Makes a package for each system that runs with no .NET installed, in the forms that the system's users install
+/// programs from; then reads what it made.
 /// </summary>
 internal static class PackageCommand
 {
     private static string Repository => Path.GetDirectoryName(Content.Folder)!;
 
     private static string Packages => Path.Combine(Repository, "artifacts", "packages");
+
+    /// <summary>The files that packaging makes on the way, which no player downloads.</summary>
+    private static string Packaging => Directory.CreateDirectory(Path.Combine(Repository, "artifacts", "packaging")).FullName;
 
     public static Command Create()
     {
@@ -23,31 +24,38 @@ internal static class PackageCommand
         var command = new Command("package", "Build the packages in artifacts/packages, and check each from its files.") { runtimes, checkOnly };
         command.SetAction(options =>
         {
-            var layouts = options.GetRequiredValue(runtimes).Select(runtime => PackageLayout.For(runtime, Packages)).ToArray();
-            if (!options.GetValue(checkOnly) && !layouts.All(Package)) return 1;
-            return layouts.Count(layout => !Report(layout)) == 0 ? 0 : 1;
+            if (OperatingSystem.IsWindows())
+            {
+                Console.Error.WriteLine("Packages are made on Linux, whose archives keep the programs' right to run.");
+                return 1;
+            }
+
+            var layouts = options.GetRequiredValue(runtimes).Select(runtime => PackageLayout.For(runtime, Packages, Packaging)).ToArray();
+            foreach (var layout in layouts)
+            {
+                if (!options.GetValue(checkOnly) && !Package(layout)) return 1;
+            }
+
+            var whole = true;
+            foreach (var layout in layouts) whole &= Report(layout);
+            return whole ? 0 : 1;
         });
         return command;
     }
 
+    /// <summary>Publishes the game for the layout's system, lays it out as that system expects, and packs its downloads.</summary>
+    [UnsupportedOSPlatform("windows")]
     internal static bool Package(PackageLayout layout)
     {
-        foreach (var made in new[] { layout.Root, layout.Archive })
-        {
-            if (Directory.Exists(made)) Directory.Delete(made, recursive: true);
-            if (File.Exists(made)) File.Delete(made);
-        }
-
-        var icons = Directory.CreateDirectory(Path.Combine(Repository, "artifacts", "packaging", "icons")).FullName;
-        var windowsIcon = Path.Combine(icons, $"{PackageLayout.Name}.ico");
-        if (layout.System == Binary.Windows) File.WriteAllBytes(windowsIcon, GameIcon.ForWindows());
+        if (Directory.Exists(layout.Root)) Directory.Delete(layout.Root, recursive: true);
+        foreach (var download in layout.Files.Where(File.Exists)) File.Delete(download);
 
         // Built apart, so that restoring for another system does not upset the development build.
         using var publish = Process.Start("dotnet",
         [
             "publish", Path.Combine(Repository, "src", "Orbling.Desktop"), "--nologo", "--verbosity", "quiet", "--configuration", "Release",
-            "--runtime", layout.Runtime, "--self-contained", "--output", layout.Program, "--artifacts-path", Path.Combine(Repository, "artifacts", "packaging"),
-            "-p:DebugType=none", "-p:PublishReadyToRun=true", $"-p:WindowsIcon={(layout.System == Binary.Windows ? windowsIcon : "")}",
+            "--runtime", layout.Runtime, "--self-contained", "--output", layout.Program, "--artifacts-path", Packaging,
+            "-p:DebugType=none", "-p:PublishReadyToRun=true", $"-p:WindowsIcon={(layout.System == Binary.Windows ? WindowsIcon(layout) : "")}",
         ]);
         publish.WaitForExit();
         if (publish.ExitCode != 0) return false;
@@ -58,34 +66,50 @@ internal static class PackageCommand
         {
             case Binary.Mac:
                 var oldest = Directory.EnumerateFiles(layout.Program).Select(Binary.Read).Max(binary => binary?.OldestSystem) ?? new Version(10, 15);
-                MacBundle.Describe(layout, Version(layout), oldest);
+                MacBundle.Describe(layout, PackageLayout.Version, oldest);
                 break;
             case Binary.Linux:
-                LinuxMenu.Write(layout);
-                Archive(layout);
+                LinuxMenu.WriteIcons(layout.LinuxIcons);
+                LinuxMenu.WriteScript(layout);
                 break;
         }
 
-        return true;
+        return Pack(layout);
     }
 
-    /// <summary>Packs the Linux folder, the menu entry and the icon, with the programs' right to run.</summary>
-    internal static void Archive(PackageLayout layout)
+    /// <summary>Makes the downloads from the package's folder.</summary>
+    [UnsupportedOSPlatform("windows")]
+    internal static bool Pack(PackageLayout layout)
     {
-        using var archive = new GZipStream(File.Create(layout.Archive), CompressionLevel.Optimal);
-        TarFile.CreateFromDirectory(layout.Root, archive, includeBaseDirectory: false);
+        foreach (var download in layout.Files.Where(File.Exists)) File.Delete(download);
+        Directory.CreateDirectory(layout.Work);
+        switch (layout.System)
+        {
+            case Binary.Linux:
+                Archives.Tar(layout.Top, layout.Archive);
+                return DebianPackage.Build(layout, Path.Combine(layout.Work, "debian"));
+            case Binary.Windows:
+                Archives.Zip(layout.Top, layout.Zip);
+                return WindowsInstaller.Build(layout, Path.Combine(layout.Work, "setup.nsi"), WindowsIcon(layout));
+            default:
+                Archives.Zip(layout.Top, layout.Zip);
+                return true;
+        }
     }
 
-    /// <summary>The version that the game was built with, as its own assembly says.</summary>
-    internal static string Version(PackageLayout layout) =>
-        AssemblyName.GetAssemblyName(Path.Combine(layout.Program, $"{PackageLayout.Name}.dll")).Version?.ToString(3) ?? "";
+    private static string WindowsIcon(PackageLayout layout)
+    {
+        var icon = Path.Combine(Directory.CreateDirectory(layout.Work).FullName, $"{PackageLayout.Name}.ico");
+        File.WriteAllBytes(icon, GameIcon.ForWindows());
+        return icon;
+    }
 
+    [UnsupportedOSPlatform("windows")]
     private static bool Report(PackageLayout layout)
     {
         var problems = PackageCheck.Problems(layout);
-        var made = File.Exists(layout.Archive) ? layout.Archive : layout.Root;
-        var megabytes = (File.Exists(made) ? new FileInfo(made).Length : new DirectoryInfo(made).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length)) >> 20;
-        Console.WriteLine(problems.Count == 0 ? $"{made} ({megabytes} MB): checked" : $"{made}:");
+        foreach (var made in layout.Files.Where(File.Exists)) Console.WriteLine($"{made} ({new FileInfo(made).Length >> 20} MB){(problems.Count == 0 ? ": checked" : "")}");
+        if (problems.Count > 0) Console.WriteLine($"{layout.Root}:");
         foreach (var problem in problems) Console.WriteLine($"  {problem}");
         return problems.Count == 0;
     }
