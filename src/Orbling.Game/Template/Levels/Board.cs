@@ -53,8 +53,12 @@ public sealed class Board : Node
     public Vector2[]? NextMove =>
         isCheering || Map.isFinished ? null : moves.Select(move => move()).FirstOrDefault(path => path is not null);
 
-    /// <summary>The nearest place at which a dragged piece cannot be lost.</summary>
-    public static Vector2 Confine(Vector2 point) => Vector2.Clamp(point, Middle + Area.Min, Middle + Area.Max);
+    /// <summary>The nearest place at which a dragged piece of this size lies whole on the board.</summary>
+    public static Vector2 Confine(Vector2 point, Vector2 size)
+    {
+        var room = Vector2.Min(size, Area.Size) / 2;
+        return Vector2.Clamp(point, Middle + Area.Min + room, Middle + Area.Max - room);
+    }
 
     public void Ask(string what) => question.Localize($"/Ask/{what}");
 
