@@ -35,6 +35,27 @@ public sealed class HintAndLifeTests
         Assert.Single(game.Tap("Hint").Tap("UseHint").Wait(0.5f).Live<GuideHand>());
     }
 
+    // The first fold of a profile has its lesson's hand up, so a hint shows one hand instead of two out of step. It takes
+    // the link near its far end and swings it round its joint the half turn that this level asks for.
+    [Fact]
+    public void The_folds_hint_shows_one_hand_that_swings_the_link_round_its_joint()
+    {
+        using var game = TestGame.InPuzzle(12);
+        var joint = game.Board.FindAll<ObjectPart>().Single(part => !part.isActive).WorldPosition;
+        game.Tap("Hint").Tap("UseHint");
+        var held = new List<Vector2>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            List<GuideHand> shown = [.. game.Board.FindAll<GuideHand>().Where(hand => hand.IsLive && hand.Alpha > 0.05f)];
+            Assert.True(shown.Count <= 1, $"{shown.Count} hands");
+            held.AddRange(shown.Where(hand => hand.Alpha > 0.95f).Select(hand => hand.WorldPosition - joint));
+        }
+
+        Assert.All(held, at => Assert.InRange(at.Length(), 1.1f, 1.5f));
+        Assert.InRange(held.Max(one => held.Max(other => Math.Abs(float.Ieee754Remainder(one.Degrees() - other.Degrees(), 360)))), 150, 180);
+    }
+
     [Fact]
     public void A_quick_retry_does_not_save_the_life_of_a_lost_puzzle()
     {

@@ -34,9 +34,9 @@ public sealed class Board : Node
             host.Moved(-2.7f, 4.6f));
         question.Style = question.Style with { Size = 30 };
 
-        var hint = Add(new GuideHand().Hidden());
-        Attach(new HintObj { actionHint = () => hint.IsActive = true });
-        Add(new GuideHand().With(new TutController($"PuzzleTut{spec.Mechanic}")));
+        // A hint takes over from the lesson's hand, so that two hands never mime the same move out of step.
+        var (hint, lesson) = (Add(new GuideHand().Hidden()), Add(new GuideHand().With(new TutController($"PuzzleTut{spec.Mechanic}"))));
+        Attach(new HintObj { actionHint = () => (lesson.IsActive, hint.IsActive) = (false, true) });
     }
 
     public LevelSpec Spec { get; }
