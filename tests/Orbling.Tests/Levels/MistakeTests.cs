@@ -57,6 +57,150 @@ public sealed class MistakeTests
         void Drop(DragableObj piece) => game.Trace(piece.WorldPosition, cell.WorldPosition).Wait(1.5f);
     }
 
+    /// <summary>What becomes of a piece dropped where another lies, in every kind of puzzle whose pieces take places.</summary>
+    public enum Outcome { Trades, GoesBack, LiesWhole }
+
+    public static TheoryData<Mechanic, Subject, string, Outcome> Drops => new()
+    {
+        { Mechanic.Jigsaw, Subject.Flags, "onto a piece in the tray", Outcome.Trades },
+        { Mechanic.Jigsaw, Subject.Pictures, "onto a piece in the tray", Outcome.Trades },
+        { Mechanic.Jigsaw, Subject.Flags, "onto a piece left in an empty cell", Outcome.Trades },
+        { Mechanic.Arrange, Subject.Sizes, "from one zone onto the piece in another", Outcome.Trades },
+        { Mechanic.Arrange, Subject.Sizes, "from the tray onto the piece in a zone", Outcome.Trades },
+        { Mechanic.Arrange, Subject.Sizes, "off the side of the board", Outcome.LiesWhole },
+        { Mechanic.Arrange, Subject.Square, "from the tray onto the piece in a zone", Outcome.Trades },
+        { Mechanic.Arrange, Subject.Square, "onto a ball that was given", Outcome.GoesBack },
+        { Mechanic.Zone, Subject.Continents, "onto one that belongs", Outcome.GoesBack },
+        { Mechanic.Zone, Subject.Continents, "onto another stranger", Outcome.Trades },
+        { Mechanic.Zone, Subject.Twins, "onto a twin", Outcome.GoesBack },
+        { Mechanic.Points, Subject.Hats, "onto one that has arrived", Outcome.GoesBack },
+        { Mechanic.Points, Subject.Hats, "onto a piece in the tray", Outcome.Trades },
+        { Mechanic.Balls, Subject.Names, "onto a point that holds a ball", Outcome.GoesBack },
+        { Mechanic.Slots, Subject.Shadows, "onto a slot that is filled", Outcome.GoesBack },
+        { Mechanic.Groups, Subject.Counts, "onto the zone while another is judged there", Outcome.GoesBack },
+        { Mechanic.Rows, Subject.Moods, "between two rows", Outcome.GoesBack },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void A_piece_dropped_where_another_lies_trades_places_with_it_or_goes_back(Mechanic mechanic, Subject subject, string where, Outcome outcome)
+    {
+        using var game = Start(mechanic, subject);
+        var (piece, target, other) = Prepare(game, where);
+        var (from, otherAt) = (piece.WorldPosition, other?.WorldPosition);
+        game.Trace(piece.WorldPosition, target);
+        if (mechanic == Mechanic.Groups) NoTwoOnOnePlace(LooseAt(game, 0.45f));
+        game.Wait(1.5f);
+
+        Assert.True(outcome switch
+        {
+            Outcome.Trades => Near(piece, otherAt!.Value) && Near(other!, from),
+            Outcome.GoesBack => Near(piece, from) && (other is null || Near(other, otherAt!.Value)),
+            _ => Board.Area.Inflate(-0.5f).Contains(piece.WorldPosition - game.Board.WorldPosition),
+        }, $"{where}: {piece.WorldPosition} from {from}, the other {other?.WorldPosition} from {otherAt}");
+        NoTwoOnOnePlace(LooseAt(game, 0));
+        game.SolvePuzzle();
+    }
+
+    /// <summary>Sets the scene: the piece to drag, where to, and the piece that lies there.</summary>
+    private static (Piece Piece, Vector2 Target, Piece? Other) Prepare(TestGame game, string where)
+    {
+        switch (where)
+        {
+            case "onto a piece in the tray" when All<TapObject>(game) is [var first, var second, ..]:
+                return (first, second.WorldPosition, second);
+            case "onto a piece in the tray":
+                {
+                    var loose = All<DragableObj>(game);
+                    return (loose[0], loose[1].WorldPosition, loose[1]);
+                }
+
+            case "onto a piece left in an empty cell":
+                {
+                    var (cells, loose) = (All<PointCheckCombine>(game), All<DragableObj>(game));
+                    var stray = loose.First(piece => piece.id != cells[0].id);
+                    game.Trace(stray.WorldPosition, cells[0].WorldPosition).Wait(1.5f);
+                    return (loose.First(piece => piece != stray), stray.WorldPosition, stray);
+                }
+
+            case "from one zone onto the piece in another" or "from the tray onto the piece in a zone":
+                {
+                    var (zones, loose) = (All<PointCheckCorrect>(game).Where(zone => zone.id >= 0).ToList(), All<DragableObj>(game));
+                    var lying = loose.First(piece => piece.id != zones[0].id);
+                    var moved = loose.Last(piece => piece != lying);
+                    game.Trace(lying.WorldPosition, zones[0].WorldPosition).Wait(1);
+                    if (where.StartsWith("from one zone")) game.Trace(moved.WorldPosition, zones[1].WorldPosition).Wait(1);
+                    return (moved, zones[0].WorldPosition, lying);
+                }
+
+            case "off the side of the board":
+                {
+                    var largest = All<DragableObj>(game).MaxBy(piece => piece.id)!;
+                    return (largest, largest.WorldPosition + new Vector2(20, 0), null);
+                }
+
+            case "onto a ball that was given":
+                {
+                    var board = game.Board;
+                    var given = board.Static.FindAll<Figure>().First(figure => figure.WorldPosition.Y - board.WorldPosition.Y < Board.Upper.Max.Y);
+                    return (All<DragableObj>(game)[0], given.WorldPosition, null);
+                }
+
+            case "onto one that belongs" or "onto another stranger" or "onto a twin":
+                {
+                    var pieces = All<DragableObj>(game);
+                    var moved = pieces.First(piece => piece.notAutoMove);
+                    var other = where == "onto another stranger" ? pieces.Last(piece => piece.notAutoMove) : pieces.First(piece => !piece.notAutoMove);
+                    return (moved, other.WorldPosition, other);
+                }
+
+            case "onto one that has arrived":
+                {
+                    var pieces = All<TapObject>(game);
+                    game.MakeMove().Wait(1);
+                    var arrived = pieces.Single(piece => piece.isSet);
+                    return (pieces.First(piece => !piece.isSet), arrived.WorldPosition, arrived);
+                }
+
+            case "onto a point that holds a ball":
+                {
+                    var (balls, points) = (All<DragableObjLv31>(game), All<CheckPointLv31>(game));
+                    game.Trace(balls[0].WorldPosition, points[0].WorldPosition).Wait(1);
+                    return (balls[1], points[0].WorldPosition, balls[0]);
+                }
+
+            case "onto a slot that is filled":
+                {
+                    var pieces = All<DragableObj>(game);
+                    game.MakeMove().Wait(1);
+                    var filled = pieces.First(piece => piece.isSetted);
+                    return (pieces.First(piece => !piece.isSetted), filled.WorldPosition, filled);
+                }
+
+            case "onto the zone while another is judged there":
+                {
+                    var (things, zone) = (All<EmojiGroupObj>(game), All<EmojiGroupCheck>(game)[0]);
+                    var wrong = things.Where(thing => thing.id != zone.id).ToList();
+                    game.Trace(wrong[0].WorldPosition, zone.WorldPosition);
+                    return (wrong[1], zone.WorldPosition, null);
+                }
+
+            default:
+                {
+                    var rows = All<EmojiRow>(game);
+                    return (All<DragToMoveEmoji>(game)[0].dragObjs[0], (rows[0].WorldPosition + rows[1].WorldPosition) / 2, null);
+                }
+        }
+    }
+
+    /// <summary>The pieces that are on the board some seconds from now, and where they are then.</summary>
+    private static List<(Piece Piece, Vector2 At)> LooseAt(TestGame game, float seconds) =>
+        [.. game.Wait(seconds).Board.FindAll<Piece>().Where(piece => piece.IsLive && piece.Alpha > 0.5f).Select(piece => (piece, piece.WorldPosition))];
+
+    private static void NoTwoOnOnePlace(List<(Piece Piece, Vector2 At)> pieces) =>
+        Assert.Empty(pieces.SelectMany((one, index) => pieces.Skip(index + 1)
+            .Where(other => Vector2.Distance(one.At, other.At) < 0.3f).Select(other => $"{one.At} and {other.At}")));
+
     [Fact]
     public void Crossed_lines_do_not_win_and_drawing_again_frees_the_old_partner()
     {

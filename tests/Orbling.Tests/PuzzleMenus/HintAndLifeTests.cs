@@ -35,6 +35,27 @@ public sealed class HintAndLifeTests
         Assert.Single(game.Tap("Hint").Tap("UseHint").Wait(0.5f).Live<GuideHand>());
     }
 
+    // The first fold of a profile has its lesson's hand up, so a hint shows one hand instead of two out of step. It takes
+    // the link near its far end and swings it round its joint the half turn that this level asks for.
+    [Fact]
+    public void The_folds_hint_shows_one_hand_that_swings_the_link_round_its_joint()
+    {
+        using var game = TestGame.InPuzzle(12);
+        var joint = game.Board.FindAll<ObjectPart>().Single(part => !part.isActive).WorldPosition;
+        game.Tap("Hint").Tap("UseHint");
+        var held = new List<Vector2>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            List<GuideHand> shown = [.. game.Board.FindAll<GuideHand>().Where(hand => hand.IsLive && hand.Alpha > 0.05f)];
+            Assert.True(shown.Count <= 1, $"{shown.Count} hands");
+            held.AddRange(shown.Where(hand => hand.Alpha > 0.95f).Select(hand => hand.WorldPosition - joint));
+        }
+
+        Assert.All(held, at => Assert.InRange(at.Length(), 1.1f, 1.5f));
+        Assert.InRange(held.Max(one => held.Max(other => Math.Abs(float.Ieee754Remainder(one.Degrees() - other.Degrees(), 360)))), 150, 180);
+    }
+
     [Fact]
     public void A_quick_retry_does_not_save_the_life_of_a_lost_puzzle()
     {
@@ -173,12 +194,41 @@ public sealed class HintAndLifeTests
         game.Tap("GetHeart").WatchAd().WaitUntil(() => !HeartPanel.Instance.IsLive).WaitForPuzzle();
         Assert.Equal((1, true), (Lives.GetHeart(), attempt.IsDestroyed));
 
-        // The clock's life will do as well, and without one the player leaves for the menu.
+        // The clock's life will do as well once the player closes the popup, and without one the player leaves for the menu.
         (attempt = game.Board).Map.Lose();
-        game.WaitFor<HeartPanel>().WaitUntil(() => !HeartPanel.Instance.IsLive, limit: 62).WaitForPuzzle();
+        game.WaitFor<HeartPanel>().WaitUntil(() => Lives.GetHeart() == 1, limit: 62).Tap("Close").WaitForPuzzle();
         Assert.True(attempt.IsDestroyed);
         game.Board.Map.Lose();
         game.WaitFor<HeartPanel>().Tap("Close").WaitFor<Home>();
         Assert.False(GameUI.Instance.IsLive);
+    }
+
+    [Fact]
+    public void A_life_that_the_clock_brings_to_a_lost_timed_level_waits_for_the_player_to_close_the_popup()
+    {
+        var timed = LevelSpec.Numbered.Index().First(row => row.Item.Subject == Subject.Zombies).Index + 1;
+        using var game = TestGame.InPuzzle(timed, new GameSetup { Profile = () => PrefInfo.SetHeart(1) });
+        var attempt = game.Board;
+        attempt.Map.Lose();
+        game.WaitFor<HeartPanel>().WaitUntil(() => Lives.GetHeart() == 1, limit: 62).Wait(5);
+        Assert.Equal((true, false, 1), (HeartPanel.Instance.IsLive, attempt.IsDestroyed, Lives.GetHeart()));
+
+        game.Tap("Close").WaitForPuzzle();
+        Assert.Equal((true, 1), (attempt.IsDestroyed, Lives.GetHeart()));
+    }
+
+    [Fact]
+    public void The_lives_clock_keeps_to_the_wall_clock_while_an_ad_card_stops_the_game()
+    {
+        using var game = TestGame.AtPuzzleMenu();
+        Lives.UseHeart();
+        var due = Clock.Now + Lives.GetTimeLeft();
+        game.Wait(1);
+        MasterControl.Instance.ShowRewardedAd(_ => { });
+        game.WaitUntil(() => game.IsAdOpen, limit: 2).Wait(6.6f).WatchAd().Wait(1.1f);
+        Assert.InRange((due - Clock.Now - Lives.GetTimeLeft()).TotalSeconds, 0, 1.1);
+
+        game.WaitUntil(() => Clock.Now >= due, limit: 62).Step(2);
+        Assert.True(Lives.IsFull);
     }
 }

@@ -47,13 +47,14 @@ public sealed class PrizeTests
         Assert.True(game.Wait(0.1f).CanTap("FreeSpin"));
     }
 
+    // Anywhere well inside: no pile of rests at the margin, and some in each half of the room that a lane leaves.
     [Fact]
-    public void The_lucky_wheel_comes_to_rest_well_inside_a_lane()
+    public void The_lucky_wheel_comes_to_rest_well_inside_a_lane_and_anywhere_there()
     {
         using var game = TestGame.AtPuzzleMenu(new GameSetup { Launch = new() { BuildMode = AdsState.UnlockAll } });
         var wheel = game.Tap("LuckyWheel").Tap("FreeSpin").Live<PrizeWheel>().Single();
         var rests = new List<float>();
-        for (var spin = 0; spin < 8; spin++)
+        for (var spin = 0; spin < 12; spin++)
         {
             game.WaitUntil(() => game.CanTap("NoThanks") || game.CanTap("AdSpin"));
             rests.Add(wheel.ToLine);
@@ -61,7 +62,11 @@ public sealed class PrizeTests
             game.Tap("AdSpin");
         }
 
-        Assert.All(rests, toLine => Assert.InRange(toLine, SpinPanel.LineMargin, 180f / wheel.lanes.Count));
+        var (least, most) = (SpinPanel.LineMargin - 0.01f, 180f / wheel.lanes.Count);
+        Assert.All(rests, toLine => Assert.InRange(toLine, least, most));
+        Assert.True(rests.Count(toLine => toLine < least + 0.5f) <= 1, $"Rests pile up at the margin: {string.Join(", ", rests)}");
+        Assert.Contains(rests, toLine => toLine < (least + most) / 2);
+        Assert.Contains(rests, toLine => toLine > (least + most) / 2);
     }
 
     [Fact]

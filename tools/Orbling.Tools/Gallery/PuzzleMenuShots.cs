@@ -16,6 +16,7 @@ internal static class PuzzleMenuShots
         new("menu-shop", LivedIn, game => game.Tap("Shop")),
         new("menu-eraser", LivedIn, game => game.Tap("Eraser")),
         new("menu-pack-locked", TestGame.AtPuzzleMenu, game => game.Tap("Packs").Wait(1)),
+        new("menu-pack-soon", setup => TestGame.AtPuzzleMenu(setup with { Profile = setup.Profile + (() => PrefInfo.SetTotalUnlockedLevel(21)) }), _ => { }),
         new("menu-pack", LivedIn, game => game.Tap("Packs").Tap("Unlock").WatchAd().Wait(2)),
         new("menu-promotion", LivedIn, Promote),
         new("menu-gift", LivedIn, game => game.Tap("Gift")),

@@ -34,9 +34,9 @@ public sealed class Board : Node
             host.Moved(-2.7f, 4.6f));
         question.Style = question.Style with { Size = 30 };
 
-        var hint = Add(new GuideHand().Hidden());
-        Attach(new HintObj { actionHint = () => hint.IsActive = true });
-        Add(new GuideHand().With(new TutController($"PuzzleTut{spec.Mechanic}")));
+        // A hint takes over from the lesson's hand, so that two hands never mime the same move out of step.
+        var (hint, lesson) = (Add(new GuideHand().Hidden()), Add(new GuideHand().With(new TutController($"PuzzleTut{spec.Mechanic}"))));
+        Attach(new HintObj { actionHint = () => (lesson.IsActive, hint.IsActive) = (false, true) });
     }
 
     public LevelSpec Spec { get; }
@@ -53,8 +53,12 @@ public sealed class Board : Node
     public Vector2[]? NextMove =>
         isCheering || Map.isFinished ? null : moves.Select(move => move()).FirstOrDefault(path => path is not null);
 
-    /// <summary>The nearest place at which a dragged piece cannot be lost.</summary>
-    public static Vector2 Confine(Vector2 point) => Vector2.Clamp(point, Middle + Area.Min, Middle + Area.Max);
+    /// <summary>The nearest place at which a dragged piece of this size lies whole on the board.</summary>
+    public static Vector2 Confine(Vector2 point, Vector2 size)
+    {
+        var room = Vector2.Min(size, Area.Size) / 2;
+        return Vector2.Clamp(point, Middle + Area.Min + room, Middle + Area.Max - room);
+    }
 
     public void Ask(string what) => question.Localize($"/Ask/{what}");
 

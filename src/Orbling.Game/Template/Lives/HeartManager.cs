@@ -12,6 +12,9 @@ public sealed class HeartManager : Singleton<HeartManager>
     private TimeSpan span;
     private float timer = 1;
 
+    /// <summary>When the next life comes, by the wall clock: an ad card that stops the game's time does not stop it.</summary>
+    private DateTime due;
+
     public static event Action<int>? onUpdate;
     public static event Action<TimeSpan>? onUpdateTime;
 
@@ -51,19 +54,25 @@ public sealed class HeartManager : Singleton<HeartManager>
 
     protected override void OnApplicationPause(bool paused) => CatchUp();
 
-    // A second ends in the update that finds the timer already run out, and always takes exactly one second off.
+    // The counter ticks in the update that finds its second run out, in real time, and shows the whole seconds left.
     protected override void Update()
     {
         if (IsFull) return;
-        if (timer > 0)
+        if (Clock.Now >= due)
         {
-            timer -= Time.Delta;
+            span = TimeSpan.Zero;
+            AddHeart(1);
             return;
         }
 
-        span -= TimeSpan.FromSeconds(1);
-        if (span <= TimeSpan.Zero) AddHeart(1);
-        else onUpdateTime?.Invoke(span);
+        if (timer > 0)
+        {
+            timer -= Time.Step;
+            return;
+        }
+
+        span = TimeSpan.FromSeconds(Math.Floor((due - Clock.Now).TotalSeconds));
+        onUpdateTime?.Invoke(span);
         timer = 1;
     }
 
@@ -75,13 +84,14 @@ public sealed class HeartManager : Singleton<HeartManager>
     {
         var (lastTime, period) = (PrefInfo.GetLastDieTime(), RefillTime);
         if (lastTime > Clock.Now) lastTime = Clock.Now;
-        var due = (long)((Clock.Now - lastTime) / period);
-        currentHeart = PrefInfo.IsUnlimited() ? MAX_HEART : (int)Math.Min(PrefInfo.GetHeart() + due, MAX_HEART);
-        span = lastTime + (due + 1) * period - Clock.Now;
-        if (due > 0)
+        var came = (long)((Clock.Now - lastTime) / period);
+        currentHeart = PrefInfo.IsUnlimited() ? MAX_HEART : (int)Math.Min(PrefInfo.GetHeart() + came, MAX_HEART);
+        due = lastTime + (came + 1) * period;
+        span = due - Clock.Now;
+        if (came > 0)
         {
             PrefInfo.SetHeart(currentHeart);
-            PrefInfo.SetLastDieTime(lastTime + due * period);
+            PrefInfo.SetLastDieTime(lastTime + came * period);
         }
         else if (!IsFull)
         {
@@ -95,6 +105,7 @@ public sealed class HeartManager : Singleton<HeartManager>
     {
         PrefInfo.SetLastDieTime(Clock.Now);
         (span, timer) = (RefillTime, 0);
+        due = Clock.Now + span;
     }
 
     private void Announce()

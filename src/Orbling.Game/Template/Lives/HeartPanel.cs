@@ -10,7 +10,10 @@ public sealed class HeartPanel : Panel<HeartPanel>
     private readonly Widget fullObj = Kit.Body("/Lives/Full").Sized(480, 80), unlimitedObj = Kit.Body("/Lives/Unlimited").Sized(480, 80);
     private readonly Widget normalObj;
 
-    /// <summary>Where a lost level goes once the popup has closed: on with a life, or away without one.</summary>
+    /// <summary>
+    /// Where a lost level goes once the popup has closed: on with a life, or away without one. A life that the clock brings
+    /// closes nothing, so that a timed level never starts again with nobody there.
+    /// </summary>
     private (Action OnLife, Action OnNone)? waiting;
 
     public HeartPanel() => normalObj = Column(gap: 14,
@@ -70,9 +73,6 @@ public sealed class HeartPanel : Panel<HeartPanel>
         fullObj.IsActive = HeartManager.Instance.IsFull && !unlimitedObj.IsActive;
         normalObj.IsActive = !HeartManager.Instance.IsFull;
         foreach (var (index, heart) in hearts.Index()) heart.Greyed = index >= current;
-
-        // A life that the clock brings is as good as one from an ad.
-        if (waiting is not null && current > 0) AfterReal(CloseSeconds, Close);
     }
 
     private void GetHeart() => MasterControl.Instance.ShowRewardedAd(earned =>

@@ -5,10 +5,9 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
 {
     private const float TopSpeed = 13, CrawlSpeed = 0.9f, TickGap = 0.08f, ChaseSeconds = 0.5f;
 
-    /// <summary>How far inside a lane the pointer comes to rest at the least, and how it creeps there, in degrees.</summary>
+    /// <summary>How far inside a lane the pointer comes to rest at the least, in degrees.</summary>
     public const float LineMargin = 8;
 
-    private const float CreepSpeed = 0.3f;
     private const string StartSFX2 = "puzzles/wheel-whirl", MusicSFX = "puzzles/wheel-tune";
 
     private readonly PrizeWheel wheel = new("puzzle-menu/wheel-eight", sectors: 8);
@@ -59,20 +58,25 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
         doubleOffer.IsActive = currentResult is not null;
     }
 
-    /// <summary>The degrees to turn in each frame: up to speed, a while at it, a long glide and a crawl to the stop.</summary>
-    private static IEnumerable<float> Velocities()
+    /// <summary>
+    /// The degrees to turn in each frame: up to speed, a while at it, a long glide and a crawl to the stop. The whole run is
+    /// stretched by a hair, so that the pointer stops at a spot drawn anywhere in a lane at least the margin from its lines.
+    /// </summary>
+    private float[] Velocities()
     {
         var (hold, rate, velocity) = (Rng.Range(1f, 3f), Rng.Range(0.85f, 1.1f), 0f);
-        for (var push = 0f; velocity < TopSpeed; push += 0.03f) yield return velocity = Math.Min(velocity + push, TopSpeed);
-        for (; hold > 0; hold -= Time.Delta) yield return velocity;
-        for (var glide = 0.1f; velocity >= CrawlSpeed; glide += Time.Delta * rate) yield return velocity = 3 / glide;
-        while ((velocity -= Time.Delta) > 0) yield return velocity;
-    }
+        var run = new List<float>();
+        for (var push = 0f; velocity < TopSpeed; push += 0.03f) run.Add(velocity = Math.Min(velocity + push, TopSpeed));
+        for (; hold > 0; hold -= Time.Step) run.Add(velocity);
+        for (var glide = 0.1f; velocity >= CrawlSpeed; glide += Time.Step * rate) run.Add(velocity = 3 / glide);
+        while ((velocity -= Time.Step) > 0) run.Add(velocity);
 
-    /// <summary>A wheel that stops with the pointer on a line creeps on into the next lane, so that its prize is plain.</summary>
-    private IEnumerable<float> Creep()
-    {
-        while (wheel.ToLine < LineMargin) yield return CreepSpeed;
+        var (lane, natural) = (360f / wheel.lanes.Count, run.Sum());
+        var stop = wheel.Angle - natural;
+        var middle = MathF.Round(stop / lane) * lane;
+        var aim = middle + Rng.Range(-1f, 1f) * (lane / 2 - LineMargin);
+        var stretch = (wheel.Angle - aim) / natural;
+        return [.. run.Select(step => step * stretch)];
     }
 
     private void SetItem()
@@ -110,10 +114,12 @@ public sealed class SpinPanel : MenuPage<SpinPanel>
         SoundManager.Instance.PlaySFX(AudioClip.Load(MusicSFX), time: 0.2f);
 
         var (lastBlock, sinceTick) = (-1, 0f);
-        foreach (var velocity in Velocities().Concat(Creep()))
+        foreach (var velocity in Velocities())
         {
-            wheel.Angle -= velocity * Time.Scale;
-            sinceTick += Time.Delta;
+            // A card that stops the game's time holds the wheel where it is, so that it still stops where it was aimed.
+            while (Time.Scale == 0) yield return Wait.Frame;
+            wheel.Angle -= velocity;
+            sinceTick += Time.Step;
             if (wheel.Sector != lastBlock)
             {
                 wheel.Select(lastBlock = wheel.Sector);

@@ -27,6 +27,17 @@ public abstract class DragGame<T>(LevelMap map) : IGame(map) where T : Piece
     protected static T? Nearest(IEnumerable<T> pieces, Vector2 point) =>
         pieces.Where(piece => piece.IsLive).MinBy(piece => Vector2.DistanceSquared(piece.WorldPosition, point));
 
+    /// <summary>
+    /// Makes room where a piece was dropped on others: one loose piece there trades places with it, and anything else sends
+    /// it back to where it was taken from, so that no piece ever lies hidden under another.
+    /// </summary>
+    protected static void MakeRoom(T piece, IEnumerable<Piece> under)
+    {
+        List<Piece> taken = [.. under.Where(other => other != piece).Distinct()];
+        if (taken is [{ IsLoose: true } one]) one.FlyTo(piece.takenFrom);
+        else if (taken.Count > 0) piece.FlyTo(piece.takenFrom);
+    }
+
     protected static bool IsOverPlaced(Vector2 point) => Physics.OverlapPoint(point, Physics.Mask(Piece.IsSetLayer)).Count > 0;
 
     protected override void Update()
@@ -39,7 +50,7 @@ public abstract class DragGame<T>(LevelMap map) : IGame(map) where T : Piece
         }
 
         if (dragTrans is not { } held) return;
-        held.WorldPosition = Vector2.Lerp(held.WorldPosition, Board.Confine(Input.WorldPosition + offSet), dir);
+        held.WorldPosition = Vector2.Lerp(held.WorldPosition, Board.Confine(Input.WorldPosition + offSet, held.size), dir);
         if (Input.IsHeld && TakesInput) return;
         EndDrag();
         endDragAction?.Invoke();

@@ -38,7 +38,7 @@ public sealed class TipCard : Canvas
             Kit.Well(Kit.Body(tip.TextId).Tweak(text => text.Style = text.Style with { Size = 28 }).Fill()).Sized(400, 180).Padded(20, 12),
             Stack(progress, done.Wide(300)).Sized(400, 84));
         var content = Launch.Current.Puzzles ? Column(gap: 20, picture, words) : Row(gap: 28, picture, words);
-        window = new PopupWindow(Kit.Title("/Ads/Title"), CloseOrWarn, content, Tone.Violet);
+        window = new PopupWindow(Kit.Title(Launch.Current.Puzzles ? "/Ads/PuzzleTitle" : "/Ads/Title"), CloseOrWarn, content, Tone.Violet);
         window.CloseButton!.Name = "CloseAd";
         this.With(Kit.Backdrop(Tone.Violet), window.Pin(Anchor.Center, y: 14));
     }

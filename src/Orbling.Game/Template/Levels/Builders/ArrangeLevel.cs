@@ -10,7 +10,7 @@ public static class ArrangeLevel
     {
         var game = board.Play(new DragController(board.Map) { timeDelayFinish = 0.5f });
         board.Static.Add(Prop.Tray(Board.Tray));
-        var tray = new PointCheckCorrect(-1) { isCheckOverlapIncorrect = true };
+        var tray = new PointCheckCorrect(-1) { isCheckOverlapIncorrect = true, size = Board.Tray.Size };
         game.listCheckCorrectPoints.Add(game.Add(tray.Put(Board.Tray.Center).With(Collider.Box(Board.Tray.Size, trigger: true))));
         var things = board.Spec.Subject == Subject.Square ? Square(board, game) : Line(board, game);
         var places = Board.Tray.Spread(things.Count, mostInRow: 4);
@@ -31,9 +31,13 @@ public static class ArrangeLevel
             board.Static.Add(Prop.Digits($"{rank + 1}").Put(at + new Vector2(0, 0.95f)));
         }
 
-        return [.. Enumerable.Range(0, count).Select(rank => Loose(rank, board.Spec.Subject == Subject.Sizes
-            ? Prop.Ball(countries[rank]).Grown(float.Lerp(0.55f, 1.2f, rank / (count - 1f)))
-            : Prop.Token(Match.SumFor(values[rank], dice)).Grown(1.15f)))];
+        return [.. Enumerable.Range(0, count).Select(rank =>
+        {
+            var grown = float.Lerp(0.55f, 1.2f, rank / (count - 1f));
+            return board.Spec.Subject == Subject.Sizes
+                ? Loose(rank, Prop.Ball(countries[rank]).Grown(grown), grown)
+                : Loose(rank, Prop.Token(Match.SumFor(values[rank], dice)).Grown(1.15f), 1.2f);
+        })];
     }
 
     private static List<DragableObj> Square(Board board, DragController game)
@@ -57,7 +61,8 @@ public static class ArrangeLevel
         var size = grid.Size / side - new Vector2(0.08f);
         foreach (var (cell, at) in grid.Cells(balls.Length, side).Index())
         {
-            var ball = Prop.Ball(countries[balls[cell]]).Grown(side == 3 ? 1.1f : 0.88f);
+            var grown = side == 3 ? 1.1f : 0.88f;
+            var ball = Prop.Ball(countries[balls[cell]]).Grown(grown);
             if (given.Contains(cell))
             {
                 board.Static.Add(Prop.Tray(Rect.Around(at, size)).With(ball));
@@ -65,18 +70,19 @@ public static class ArrangeLevel
             }
 
             AddZone(board, game, balls[cell], at, size);
-            things.Add(Loose(balls[cell], ball));
+            things.Add(Loose(balls[cell], ball, grown));
         }
 
         return things;
     }
 
-    private static DragableObj Loose(int id, Node look) => new DragableObj(id, PieceRadius) { notAutoMove = true }.With(look);
+    private static DragableObj Loose(int id, Node look, float across) =>
+        new DragableObj(id, PieceRadius) { notAutoMove = true, size = new Vector2(across) }.With(look);
 
     private static void AddZone(Board board, DragController game, int id, Vector2 at, Vector2 size)
     {
         board.Static.Add(Prop.Card(size).Put(at));
-        var zone = game.Add(new PointCheckCorrect(id).Put(at).With(Collider.Box(size, trigger: true)));
+        var zone = game.Add(new PointCheckCorrect(id) { size = size }.Put(at).With(Collider.Box(size, trigger: true)));
         game.listCheckCorrectPoints.Add(zone);
         board.Solve(() =>
             !zone.isCorrect && game.dragObjs.Find(IsSpare) is { } piece ? [piece.WorldPosition, zone.WorldPosition] : null);

@@ -5,6 +5,9 @@ public static class FoldLevel
 {
     private const float Length = 1.5f, PlugRadius = 0.17f, Drag = 6;
 
+    /// <summary>Where on a link the hint takes hold of it: near its far end, so that its swing round the joint shows plainly.</summary>
+    private const float Grip = 0.85f * Length;
+
     /// <summary>The links pass through each other.</summary>
     private const int GhostLayer = 14;
 
@@ -49,7 +52,7 @@ public static class FoldLevel
     private static void Solve(Board board, ObjectPart link, Node place) => board.Solve(() =>
     {
         var joint = place.WorldPosition - Maths.Direction(place.Rotation) * Length / 2;
-        return link.isActive ? RotateLevel.Arc(joint, Length / 2, link.Rotation, place.Rotation) : null;
+        return link.isActive ? RotateLevel.Arc(joint, Grip, link.Rotation, place.Rotation) : null;
     });
 
     /// <summary>The joints of a path that bends at each of them, and neither leaves the board nor runs into itself.</summary>

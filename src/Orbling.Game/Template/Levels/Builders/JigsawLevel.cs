@@ -33,7 +33,7 @@ public static class JigsawLevel
         {
             var look = Prop.Art(Postcard.Tile(postcard, id, columns, rows), Math.Max(tile.X, tile.Y));
             var edge = Prop.Panel(Edge, tile);
-            var piece = game.Add(new DragableObj(id, radius: 0.1f) { notAutoMove = true }.Put(places[order[id]] - frame.Position)
+            var piece = game.Add(new DragableObj(id, radius: 0.1f) { notAutoMove = true, size = tile }.Put(places[order[id]] - frame.Position)
                 .With(look, edge));
             var slot = frame.Add(new PointCheckCombine(id, game) { onAction = PuzzleSounds.Appear, size = tile }.Put(at));
             slot.With(Collider.Box(tile * 0.8f, trigger: true), Prop.Panel(Edge, tile));

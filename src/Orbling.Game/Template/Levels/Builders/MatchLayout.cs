@@ -36,7 +36,12 @@ public static class MatchLayout
         board.Static.Add(Prop.Tray(Board.Tray));
         var places = board.Dice.Mix(Board.Tray.Spread(matches.Length, mostInRow: 4));
         var scale = Match.Covers(board.Spec.Subject) ? CoverScale : ThingScale - 0.1f;
-        return [.. matches.Select((match, id) => make(id).Put(places[id]).With(match.Thing().Grown(scale)))];
+        return [.. matches.Select((match, id) =>
+        {
+            var piece = make(id).Put(places[id]).With(match.Thing().Grown(scale));
+            piece.size = new Vector2(scale);
+            return piece;
+        })];
     }
 
     /// <summary>The one clue of a level that asks a single question, at the top of the board.</summary>

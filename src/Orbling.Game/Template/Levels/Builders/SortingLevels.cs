@@ -23,7 +23,7 @@ public static class SortingLevels
             foreach (var slot in Rect.Around(new Vector2(0.82f, 0), new Vector2(4.4f, 1)).Cells(count / kinds.Length, columns: 4))
             {
                 var look = new Node().With(kinds[id].Member(row.Children.Count).Grown(0.92f));
-                var emoji = new EmojiObj(id) { anim = look.Attach(Motion.Pulse(0.25f)) }.Put(Board.Tray.Center).With(look)
+                var emoji = new EmojiObj(id) { anim = look.Attach(Motion.Pulse(0.25f)), size = new Vector2(0.92f) }.Put(Board.Tray.Center).With(look)
                     .Hidden();
                 row.Add(Prop.Socket(0.92f).Put(slot));
                 queue.Add(game.Add(emoji));

@@ -13,9 +13,6 @@ public sealed class DragToCombineController(LevelMap map) : DragGame<DragableObj
 
     public required MoveToCenter m { get; init; }
 
-    /// <summary>Where the piece in hand was taken from.</summary>
-    private Vector2 pickedFrom;
-
     public void CheckWin()
     {
         if (isActive && piecesCount == listCom.Count + 1) OnFinish();
@@ -29,28 +26,23 @@ public sealed class DragToCombineController(LevelMap map) : DragGame<DragableObj
         m.MoveMove(last);
     }
 
-    protected override DragableObj? Pick(Vector2 point)
-    {
-        var piece = Nearest(Children.OfType<DragableObj>(), point);
-        if (piece is not null) pickedFrom = piece.WorldPosition;
-        return piece;
-    }
+    protected override DragableObj? Pick(Vector2 point) => Nearest(Children.OfType<DragableObj>(), point);
 
     /// <summary>
-    /// A piece dropped on a finished cell goes back where it came from, and one dropped on a loose piece trades places with
-    /// it: no piece may lie hidden under another. The last one dropped lies on top.
+    /// A piece dropped on a finished cell goes back where it came from, and one dropped on a loose piece, in the tray or in
+    /// an empty cell, trades places with it: no piece may lie hidden under another. The last one dropped lies on top.
     /// </summary>
     protected override void Dropped(DragableObj piece)
     {
         piece.BringToFront();
-        if (Parent!.Children.OfType<PointCheckCombine>().FirstOrDefault(cell => cell.Holds(piece.WorldPosition)) is not { } cell) return;
-        if (cell.isFilled)
+        var cell = Parent!.Children.OfType<PointCheckCombine>().FirstOrDefault(cell => cell.Holds(piece.WorldPosition));
+        if (cell is { isFilled: true })
         {
-            piece.FlyTo(pickedFrom);
+            piece.FlyTo(piece.takenFrom);
             return;
         }
 
-        Children.OfType<DragableObj>().Where(other => other != piece && cell.Holds(other.WorldPosition))
-            .MinBy(other => Vector2.DistanceSquared(other.WorldPosition, cell.WorldPosition))?.FlyTo(pickedFrom);
+        MakeRoom(piece, Parent.FindAll<DragableObj>()
+            .Where(other => piece.LiesOn(other) || (other.IsLoose && cell?.Holds(other.RestingPoint) == true)));
     }
 }

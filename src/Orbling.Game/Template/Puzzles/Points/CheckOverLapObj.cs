@@ -8,7 +8,7 @@ public sealed class CheckOverLapObj(int id) : Node
     protected override void OnTriggerStay(Collider other)
     {
         if (FindAbove<TapToMoveToPoint>()!.isDragging || isFilled
-            || other.Node is not TapObject { isSet: false, IsReturning: false } piece)
+            || other.Node is not TapObject { isSet: false, IsReturning: false, IsFlying: false } piece)
         {
             return;
         }

@@ -10,6 +10,12 @@ public sealed class TapObject(int id) : Piece(id, radius: 0.6f)
 
     public bool IsReturning { get; private set; }
 
+    public override bool IsLoose => !isSet && !IsReturning;
+
+    public override Vector2 RestingPoint => IsReturning ? home : base.RestingPoint;
+
+    private Vector2 home;
+
     public override void Dragging()
     {
         IsReturning = false;
@@ -25,12 +31,13 @@ public sealed class TapObject(int id) : Piece(id, radius: 0.6f)
 
     public void MoveToStart() => Run(DelayCheck());
 
+    // Home, unless another object was left there meanwhile: then back to where it was taken from, which nothing took.
     private IEnumerable<Wait> DelayCheck()
     {
         yield return Wait.Seconds(Grace);
         if (isSet || IsReturning) yield break;
-        IsReturning = true;
-        this.MoveInWorldTo(startPoint, ReturnSeconds).OnComplete(() => IsReturning = false);
+        (IsReturning, home) = (true, FindAbove<TapToMoveToPoint>()!.IsFree(startPoint, this) ? startPoint : takenFrom);
+        this.MoveInWorldTo(home, ReturnSeconds).OnComplete(() => IsReturning = false);
         StopRoutines();
     }
 }

@@ -36,6 +36,12 @@ public sealed class DragController(LevelMap map) : DragGame<DragableObj>(map)
         dragObjs.Remove(piece);
     }
 
+    /// <summary>A piece has come to rest by itself, so the zones may now be right.</summary>
+    public void Landed()
+    {
+        if (listCheckCorrectPoints.Count > 0) After(0, CheckMultiPoints);
+    }
+
     public void CheckMultiPoints()
     {
         if (IsSolved || map.isFinished || !listCheckCorrectPoints.TrueForAll(zone => zone.isCorrect)) return;
@@ -48,6 +54,29 @@ public sealed class DragController(LevelMap map) : DragGame<DragableObj>(map)
     // The zones learn of the last stretch of the drag only in the next physics step.
     protected override void Dropped(DragableObj piece)
     {
-        if (listCheckCorrectPoints.Count > 0) After(0, CheckMultiPoints);
+        if (piece.notAutoMove) Lay(piece);
+        Landed();
+    }
+
+    /// <summary>
+    /// A zone is a place for one piece, in its middle: the piece that lay there makes room. A game with zones also has a tray
+    /// for any number, and a piece dropped anywhere else goes back. Elsewhere a piece lies where it is dropped.
+    /// </summary>
+    private void Lay(DragableObj piece)
+    {
+        var zone = listCheckCorrectPoints.Find(zone => zone.Holds(piece.WorldPosition));
+        if (zone is { isCheckOverlapIncorrect: false })
+        {
+            dragObjs.Find(other => other != piece && zone.Holds(other.RestingPoint))?.FlyTo(piece.takenFrom);
+            piece.FlyTo(zone.WorldPosition);
+        }
+        else if (zone is null && listCheckCorrectPoints.Count > 0)
+        {
+            piece.FlyTo(piece.takenFrom);
+        }
+        else
+        {
+            MakeRoom(piece, dragObjs.Where(piece.LiesOn));
+        }
     }
 }

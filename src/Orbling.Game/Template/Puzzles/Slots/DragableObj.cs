@@ -21,6 +21,11 @@ public sealed class DragableObj(int id, float radius = 0.25f) : Piece(id, radius
 
     protected override bool SwellsInHand => false;
 
+    /// <summary>One that flies home comes to rest there, unless a slot takes it.</summary>
+    public override Vector2 RestingPoint => notAutoMove || isSetted ? base.RestingPoint : startPoint;
+
+    public override bool IsLoose => notAutoMove && !isSetted && IsLive;
+
     public override void Dragging()
     {
         (autoMove, isFalse) = (false, false);
@@ -44,7 +49,11 @@ public sealed class DragableObj(int id, float radius = 0.25f) : Piece(id, radius
     }
 
     /// <summary>Flies to a place at a steady pace, taken by no slot on the way.</summary>
-    public void FlyTo(Vector2 place) => Run(Fly(place));
+    public override void FlyTo(Vector2 place)
+    {
+        Halt();
+        Run(FlyUntaken(place));
+    }
 
     public void MoveParen(Node parent) => parent.Adopt(this).Run(GlideTo(parent, snap: 0.05f));
 
@@ -58,11 +67,12 @@ public sealed class DragableObj(int id, float radius = 0.25f) : Piece(id, radius
         autoMove = false;
     }
 
-    private IEnumerable<Wait> Fly(Vector2 place)
+    private IEnumerable<Wait> FlyUntaken(Vector2 place)
     {
         autoMove = true;
-        yield return Wait.For(TravelTo(place));
+        foreach (var wait in Flight(place)) yield return wait;
         autoMove = false;
+        FindAbove<DragController>()?.Landed();
     }
 
     private void OnFalse()

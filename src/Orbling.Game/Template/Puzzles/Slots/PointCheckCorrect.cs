@@ -12,6 +12,11 @@ public sealed class PointCheckCorrect(int id) : Node
 
     public List<DragableObj> listChild { get; } = [];
 
+    /// <summary>The zone's width and height.</summary>
+    public Vector2 size { get; init; }
+
+    public bool Holds(Vector2 point) => Rect.Around(WorldPosition, size).Contains(point);
+
     public bool isCorrect => isCheckOverlapIncorrect ? countOverlap <= 0 : listChild.Count > 0;
 
     public void MoveChild() => listChild.ForEach(piece => piece.MoveParen(this));
