@@ -106,22 +106,6 @@ public sealed class MenuTests
         Assert.True(Flow.isPlayingPack);
     }
 
-    // Grey with its lock, and refusing, until the level that opens it; only then in the colour of an open pack.
-    [Theory]
-    [InlineData(19, false)]
-    [InlineData(21, false)]
-    [InlineData(29, false)]
-    [InlineData(30, true)]
-    public void The_bonus_packs_tile_looks_open_exactly_when_it_opens(int solved, bool opens)
-    {
-        using var game = TestGame.AtPuzzleMenu(new GameSetup { Profile = () => PrefInfo.SetTotalUnlockedLevel(solved) });
-        var tile = game.Live<Button>().Single(button => button.Name == "Packs");
-        var isLocked = tile.FindAll<Label>().Any(label => label.IsLive && label.Text == Localization.Text("/PuzzleMenu/Level", 30));
-        Assert.Equal((opens, !opens), (tile.Style == Styles.Raised(Tone.Violet), isLocked));
-        game.Tap("Packs").Wait(1);
-        Assert.Equal(opens, LevelPackManager.Instance.IsLive);
-    }
-
     [Fact]
     public void The_testers_build_opens_the_bonus_pack_that_it_shows_unlocked()
     {

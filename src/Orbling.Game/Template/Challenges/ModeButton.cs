@@ -1,9 +1,6 @@
 namespace Orbling.Game;
 
-/// <summary>
-/// The home menu's way to the level packs. It takes the colour of an open pack only once it opens: until then it is grey
-/// and names the level that opens it.
-/// </summary>
+/// <summary>The home menu's way to the level packs. It lights up some levels before it opens.</summary>
 public sealed class ModeButton : Widget
 {
     private const string NewsKey = "notiPack";
@@ -19,6 +16,7 @@ public sealed class ModeButton : Widget
         button = Add(PuzzleKit.Tile(Tone.Violet, "puzzle-menu/pack", "/PuzzleShop/Packs", OnSelected).Named("Packs").With(lockObj, notiObj));
     }
 
+    private static int LevelToUnlockSprite => Prefs.GetInt("Show_Story", 20);
     private static int LevelToUnlockMode => Prefs.GetInt("Start_Story", 30);
 
     /// <summary>The tester's build, which shows the button unlocked, opens it too.</summary>
@@ -26,10 +24,10 @@ public sealed class ModeButton : Widget
 
     protected override void OnEnable()
     {
-        var isOpen = PrefInfo.GetTotalUnlockedLevel() >= LevelToUnlockMode || IsTesters;
-        button.SetTone(isOpen ? Tone.Violet : Tone.Grey);
+        var level = PrefInfo.GetTotalUnlockedLevel();
+        button.SetTone(level >= LevelToUnlockSprite || IsTesters ? Tone.Violet : Tone.Grey);
         levelText.Localize("/PuzzleMenu/Level", LevelToUnlockMode);
-        (lockObj.IsActive, notiObj.IsActive) = (!isOpen, Prefs.GetFlag(NewsKey));
+        (lockObj.IsActive, notiObj.IsActive) = (level < LevelToUnlockMode && !IsTesters, Prefs.GetFlag(NewsKey));
     }
 
     private void OnSelected()
