@@ -106,7 +106,13 @@ public sealed class GameUI : Panel<GameUI>
             InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96),
             ShowInfoLevel.ForTesters()?.At(Anchor.TopRight, -Edge, 150)).Cover();
 
-    protected override void Update() => HandleButtonFocus();
+    protected override void Update()
+    {
+        HandleButtonFocus();
+
+        // The battle is not on the back stack, so Escape pauses it as the pause button does, unless something lies over that.
+        if (Input.WentBack && PressReachable("Pause")) Input.TakeBack();
+    }
 
     private void HandleButtonFocus()
     {

@@ -115,7 +115,22 @@ public abstract class Panel : Widget, IBack
 
     public virtual void Close() => Hide();
 
-    public virtual void OnBack() => Close();
+    /// <summary>
+    /// The back key does what the screen's own cross or back arrow does, as long as the player could click it there and
+    /// then; a screen without one, or whose one a lesson covers, stays.
+    /// </summary>
+    public virtual void OnBack() => PressReachable("Close", "Back");
+
+    /// <summary>Clicks the first of the screen's live buttons of these names that a click of the player's would reach, if any.</summary>
+    protected bool PressReachable(params string[] names)
+    {
+        var button = FindAll<Button>().FirstOrDefault(button => button is { IsLive: true, Interactable: true } && names.Contains(button.Name) && IsReachable(button));
+        if (button is IPressHandler press) press.OnClick();
+        return button is not null;
+    }
+
+    /// <summary>Nothing lies on it but the shield that keeps clicks off the screen while it grows in.</summary>
+    private bool IsReachable(Button button) => Input.WidgetAt(button.ScreenBounds.Center) is { } hit && (hit == clickShield || hit.FindAbove<Button>() == button);
 
     /// <summary>The screen's widgets. Every manager has woken by now, but none has started.</summary>
     protected abstract Widget Build();
