@@ -92,4 +92,20 @@ public sealed class LanguageTests
         Assert.Contains(Localization.Text("/Ads/NextTip"), game.Texts);
         Assert.Contains(Localization.Text("/ChooseEnemy/ReachLevel").Replace("XXX", "7"), game.Texts);
     }
+
+    /// <summary>Players look for their own language, so the list names each one as its speakers do, whatever the game speaks now.</summary>
+    [Theory]
+    [InlineData("en", "es", "Español")]
+    [InlineData("tr", "tr", "Türkçe")]
+    [InlineData("gm", "pt", "Português")]
+    [InlineData("jp", "gm", "Deutsch")]
+    [InlineData("ar", "ar", "العربية")]
+    [InlineData("ru", "in", "हिन्दी")]
+    public void The_list_names_each_language_in_that_language(string speaking, string row, string name)
+    {
+        using var game = TestGame.AtHome(GalleryCommand.SetupFor(speaking, 1024, 768)).Tap("Settings").Tap("Language").Wait(0.5f);
+        var label = game.Live<Button>().Single(button => button.Name == $"Language-{row}").Find<Label>()!;
+        Assert.Equal(name, label.Text);
+        Assert.False(label.Overflows);
+    }
 }
