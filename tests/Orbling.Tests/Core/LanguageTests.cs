@@ -32,7 +32,7 @@ public sealed class LanguageTests
         using var game = TestGame.AtHome();
         foreach (var (id, text) in Localization.Instance.GetByLanguage("en")) Localization.Instance.GetByLanguage("jp")[id] = $"*{text}";
         SettingPanel.Instance.SetUp();
-        game.Tap("Language").Tap("Japanese");
+        game.Tap("Language").Tap("日本語");
         Assert.True(game.Shows("*Settings"));
         YesNoPanel.Instance.Setup("", () => { });
         Assert.True(game.Shows("*Stay"));
