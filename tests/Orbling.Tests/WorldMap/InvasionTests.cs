@@ -79,6 +79,23 @@ public sealed class InvasionTests
         Assert.Equal("Spain", WorldMapHandler.Instance.onHolingComponent?.LandName);
     }
 
+    /// <summary>
+    /// A lost revenge leaves its report waiting for the hub to be idle; if the land is won back before that, by any
+    /// battle, the report no longer holds and is dropped.
+    /// </summary>
+    [Fact]
+    public void A_land_won_back_before_its_report_comes_is_reported_lost_no_more()
+    {
+        using var game = TestGame.AtHome(Exposed);
+        game.Invade().PassTime(PastExpiry).Tap("Rescue").WaitFor<ResultPanelFail>(limit: 400).DismissAd();
+        var spain = Atlas.Lands.Single(land => land.LandName == "Spain").id;
+        PrefInfo.AddHavingCountry(spain);
+
+        game.Tap("Home").Wait(5);
+        Assert.Contains("Spain", game.OwnedLands);
+        Assert.False(InvadedReportUI.Instance.IsLive);
+    }
+
     [Theory]
     [InlineData("Troops")]
     [InlineData("GoToUpgrade")]
