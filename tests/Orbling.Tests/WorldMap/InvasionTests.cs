@@ -96,6 +96,20 @@ public sealed class InvasionTests
         Assert.False(InvadedReportUI.Instance.IsLive);
     }
 
+    /// <summary>An attack on a land that the map does not show at the moment still sounds the alarm when it begins.</summary>
+    [Fact]
+    public void An_attack_out_of_sight_sounds_the_alarm()
+    {
+        using var game = TestGame.AtHome(Exposed, Storing(("FirstInvading", "1")));
+        Camera.Main.Position = Atlas.Land("Japan")!.Position;
+        AutoInvadingSystem.Instance.RandomInvading();
+        var spain = Atlas.Land(Attacks[^1].landID)!.Position;
+        Assert.False(Camera.Main.Bounds.Contains(spain));
+
+        game.Wait(0.7f);
+        Assert.Contains(SoundBank.soundClips[(int)SFX_2.SOS], SoundController.Instance.loopAudioSrc.OneShots);
+    }
+
     [Theory]
     [InlineData("Troops")]
     [InlineData("GoToUpgrade")]
