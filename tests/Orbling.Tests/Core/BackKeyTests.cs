@@ -25,6 +25,8 @@ public sealed class BackKeyTests
     [InlineData("hud-victory", 1, "ResultPanel")]
     [InlineData("map-hub", 1, "ChoosingComponentUI")]
     [InlineData("army-upgrade-tutorial", 1, "UpgradeUI")]
+    [InlineData("campaign-tutorial-mine", 1, "CampaignPanel")]
+    [InlineData("army-skills-tutorial", 1, "CampaignPanel")]
     [InlineData("menu-levels", 1, "Home")]
     public void Escape_goes_back_wherever_the_screen_offers_a_way_back(string screen, int presses, string left)
     {

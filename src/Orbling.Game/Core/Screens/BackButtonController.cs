@@ -32,14 +32,14 @@ public sealed class BackButtonController : Singleton<BackButtonController>
     public void SetBack() => canBack = true;
 
     /// <summary>
-    /// The top screen that is still open does what it does on the back key. One that has no way out stays where it was;
-    /// one that was closed out of order leaves the stack on the way down.
+    /// The top screen that is still open does what it does on the back key, unless a lesson covers its way out. One that
+    /// has no way out stays where it was; one that was closed out of order leaves the stack on the way down.
     /// </summary>
     public void Back()
     {
         DropClosed();
         if (!stack.TryPop(out var top)) return;
-        top.OnBack();
+        if (top is not Panel { CanGoBack: false }) top.OnBack();
         if (top is Panel { IsOpen: true } && !stack.Contains(top)) stack.Push(top);
     }
 
