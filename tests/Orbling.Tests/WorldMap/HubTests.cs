@@ -54,7 +54,8 @@ public sealed class HubTests
         var setup = GalleryCommand.SetupFor(language, width, height);
         using var game = where == "hub" ? TestGame.AtHome(new HomeProfile(), setup) : TestGame.InBattle(setup).Wait(4);
         MasterControl.Instance.ShowBanner();
-        var line = game.Wait(5).Live<TipStrip>().Single().FindAll<Label>().Single();
+        var strip = game.Wait(5).Live<TipStrip>().Single();
+        var (line, bulb) = (strip.FindAll<Label>().Single(), strip.FindAll<Image>().Single());
         // A battle keeps the band off, as the banner goes to the top there, but its letters keep to the same room.
         var band = new Rect(0, 0, Viewport.Size.X, TipStrip.Height);
         Assert.All(game.Live<AdPanel>(), strip => Assert.Equal(band, strip.FindAll<Box>().Single().ScreenBounds));
@@ -65,6 +66,8 @@ public sealed class HubTests
         {
             line.Says(Localization.Text(tip.TextId));
             var ink = game.Wait(0.1f).Live<Label>().Single(label => label == line).InkBounds;
+            Assert.True(band.Contains(bulb.ScreenBounds), $"the bulb at {bulb.ScreenBounds} leaves its band {band}");
+            Assert.DoesNotContain(drawn, widget => widget.ScreenBounds.Intersect(bulb.ScreenBounds) is { Width: > 0, Height: > 0 });
             Assert.True(band.Contains(ink), $"\"{line.Text}\" at {ink} leaves its band {band}");
             var under = drawn.Where(widget => widget.ScreenBounds.Intersect(ink) is { Width: > 0, Height: > 0 }).Select(widget => $"{widget.Path} at {widget.ScreenBounds}");
             Assert.True(!under.Any(), $"\"{line.Text}\" at {ink} lies on {string.Join(", ", under)}");
