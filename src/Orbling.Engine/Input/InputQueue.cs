@@ -61,7 +61,7 @@ public sealed class InputQueue
             _ => TouchPhase.None,
         };
         (Wheel, pendingWheel) = (pendingWheel, 0);
-        (WentBack, backPending) = (backPending && Focus is null, backPending && Focus is not null);
+        WentBack = backPending && Focus is null;
         if (backPending && Focus is { } field) Stage.Guard(field.Blur);
         backPending = false;
         if (pendingText.Count > 0) Stage.Guard(DeliverText);
