@@ -197,6 +197,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if (key.key == SDL_Keycode.SDLK_BACKSPACE) input.Type("\b");
         if (key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER) input.Type("\n");
+        if (key.key == SDL_Keycode.SDLK_ESCAPE && !key.repeat) input.Back();
         if (input.WantsText && EditingKey(key) is { } edit) input.Edit(edit, extend: (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
         if (key.key != SDL_Keycode.SDLK_F11 || key.repeat) return;
         NoteSize();

@@ -123,6 +123,13 @@ public class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Escape, or the phone's back key.</summary>
+    public void Back()
+    {
+        Stage.Input.Back();
+        Step();
+    }
+
     /// <summary>A place where a click would reach the widget; null when it is off, covered, disabled or off the screen.</summary>
     public static Vector2? ReachOf(Widget widget) => widget.IsLive ? ReachOf(widget, Stage.Current.Display.Catchers()) : null;
 

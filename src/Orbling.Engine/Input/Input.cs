@@ -19,6 +19,12 @@ public static class Input
     /// <summary>Turns of the wheel, positive away from the player.</summary>
     public static float Wheel => Queue.Wheel;
 
+    /// <summary>The player asked to go back in this frame, with the back key or Escape, and nothing has answered yet.</summary>
+    public static bool WentBack => Queue.WentBack;
+
+    /// <summary>Answers the request to go back, so that one press does one thing.</summary>
+    public static bool TakeBack() => Queue.TakeBack();
+
     /// <summary>Whether a widget is under the pointer, or took the press that is going on. Empty areas do not count.</summary>
     public static bool IsOverWidget => Stage.Current.Pointer.IsOverWidget;
 

@@ -7,7 +7,7 @@ public sealed class InputQueue
     private Vector2 latest = new(-1);
     private float pendingWheel;
     private readonly List<(string Text, TextKey Key, bool Extend)> pendingText = [];
-    private bool isDown;
+    private bool isDown, backPending;
 
     /// <summary>A text field has the keyboard, so the host should deliver typing.</summary>
     public bool WantsText => Focus is not null;
@@ -17,6 +17,7 @@ public sealed class InputQueue
     internal Vector2 Position { get; private set; } = new(-1);
     internal Vector2 Delta { get; private set; }
     internal float Wheel { get; private set; }
+    internal bool WentBack { get; private set; }
 
     /// <summary>The place is in layout units.</summary>
     public void Move(Vector2 to) => latest = to;
@@ -33,6 +34,19 @@ public sealed class InputQueue
     /// <summary>An editing key for the text field that has the keyboard; <paramref name="extend"/> is Shift on a moving key.</summary>
     public void Edit(TextKey key, bool extend = false) => pendingText.Add(("", key, extend));
 
+    /// <summary>
+    /// The player asks to go back: the phone's back key, or Escape on a desktop. A field that has the keyboard takes it
+    /// first and lets the keyboard go, as Escape ends an edit everywhere else.
+    /// </summary>
+    public void Back() => backPending = true;
+
+    internal bool TakeBack()
+    {
+        var went = WentBack;
+        WentBack = false;
+        return went;
+    }
+
     internal void BeginFrame()
     {
         var wasDown = isDown;
@@ -47,6 +61,9 @@ public sealed class InputQueue
             _ => TouchPhase.None,
         };
         (Wheel, pendingWheel) = (pendingWheel, 0);
+        WentBack = backPending && Focus is null;
+        if (backPending && Focus is { } field) Stage.Guard(field.Blur);
+        backPending = false;
         if (pendingText.Count > 0) Stage.Guard(DeliverText);
     }
 

@@ -80,4 +80,21 @@ public sealed class LineUpTests
         Assert.False(spotlight.IsDimmed || TutorialController.Instance.tutorialOnRun);
         Assert.Equal(3, LineUp.Stored(0)[0]);
     }
+
+    /// <summary>The lesson's arrow on the sort buttons leaves every word and every other control around them in sight.</summary>
+    [Theory]
+    [InlineData("en", 1024, 768)]
+    [InlineData("gm", 1280, 720)]
+    [InlineData("ar", 1366, 768)]
+    public void The_lessons_arrow_covers_no_word_and_no_other_control(string language, int width, int height)
+    {
+        using var game = TestGame.BeforeLineUpLesson(GalleryCommand.SetupFor(language, width, height));
+        game.WaitUntil(() => TutorialController.Instance.Spotlight.IsDimmed).Tap("LineUp").Tap("Edit").Wait(1.5f);
+        var arrow = game.Live<Image>().Single(image => image.Name == "Pointer").ScreenBounds;
+
+        var words = game.Live<Label>().Where(label => label.Text != "").Select(label => (label.Text, Area: label.InkBounds));
+        var controls = game.Live<Button>().Where(button => button.FindAll<Button>().Count == 1).Select(button => (Text: button.Path, Area: button.ScreenBounds));
+        var covered = words.Concat(controls).Where(thing => thing.Area.Overlaps(arrow)).Select(thing => thing.Text);
+        Assert.Empty(covered);
+    }
 }

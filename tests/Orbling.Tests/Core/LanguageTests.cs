@@ -32,7 +32,7 @@ public sealed class LanguageTests
         using var game = TestGame.AtHome();
         foreach (var (id, text) in Localization.Instance.GetByLanguage("en")) Localization.Instance.GetByLanguage("jp")[id] = $"*{text}";
         SettingPanel.Instance.SetUp();
-        game.Tap("Language").Tap("Japanese");
+        game.Tap("Language").Tap("日本語");
         Assert.True(game.Shows("*Settings"));
         YesNoPanel.Instance.Setup("", () => { });
         Assert.True(game.Shows("*Stay"));
@@ -91,5 +91,21 @@ public sealed class LanguageTests
         if (where != "home") return;
         Assert.Contains(Localization.Text("/Ads/NextTip"), game.Texts);
         Assert.Contains(Localization.Text("/ChooseEnemy/ReachLevel").Replace("XXX", "7"), game.Texts);
+    }
+
+    /// <summary>Players look for their own language, so the list names each one as its speakers do, whatever the game speaks now.</summary>
+    [Theory]
+    [InlineData("en", "es", "Español")]
+    [InlineData("tr", "tr", "Türkçe")]
+    [InlineData("gm", "pt", "Português")]
+    [InlineData("jp", "gm", "Deutsch")]
+    [InlineData("ar", "ar", "العربية")]
+    [InlineData("ru", "in", "हिन्दी")]
+    public void The_list_names_each_language_in_that_language(string speaking, string row, string name)
+    {
+        using var game = TestGame.AtHome(GalleryCommand.SetupFor(speaking, 1024, 768)).Tap("Settings").Tap("Language").Wait(0.5f);
+        var label = game.Live<Button>().Single(button => button.Name == $"Language-{row}").Find<Label>()!;
+        Assert.Equal(name, label.Text);
+        Assert.False(label.Overflows);
     }
 }

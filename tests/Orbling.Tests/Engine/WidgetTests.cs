@@ -217,6 +217,26 @@ public sealed class WidgetTests : EngineTest
         Assert.InRange(caret, low, high);
     }
 
+    /// <summary>A field with nothing in it, clicked, typed into and emptied again, shows its caret in its middle, where the letters begin.</summary>
+    [Theory]
+    [InlineData("ab")]
+    [InlineData("علي")]
+    [InlineData("日本")]
+    public void An_empty_field_shows_its_caret_where_its_letters_begin(string typed)
+    {
+        var field = new TextField(new BoxStyle(Color.White), Type with { Size = 40 }).Sized(400, 80);
+        Show(field);
+        var (low, high) = (field.ScreenPosition.X - 4, field.ScreenPosition.X + 4);
+
+        Host.Tap(field.ScreenPosition);
+        Assert.InRange(Caret(field), low, high);
+        Host.Type(typed);
+        Assert.NotInRange(Caret(field), low, high);
+        Host.Type(new string('\b', typed.Length));
+        Assert.Equal("", field.Text);
+        Assert.InRange(Caret(field), low, high);
+    }
+
     [Theory]
     [InlineData("Ana Maria", TextKey.Home, TextKey.Right, 1)]
     [InlineData("محمد علي", TextKey.Home, TextKey.Left, 1)]
@@ -435,6 +455,14 @@ public sealed class WidgetTests : EngineTest
         }
 
         return found;
+    }
+
+    /// <summary>Across the screen, the middle of the caret as it blinks on.</summary>
+    private float Caret(TextField field)
+    {
+        var shown = Columns(field, shade => shade < 0.35f, blinkOn: true).Except(Columns(field, shade => shade < 0.35f)).ToList();
+        Assert.NotEmpty(shown);
+        return shown.Average();
     }
 
     /// <summary>Which pixels of a widget are dark, drawn while no caret shows.</summary>

@@ -12,7 +12,8 @@ public sealed class MatchTests
     public void A_newcomer_is_taught_wins_a_match_by_taps_and_moves_the_board()
     {
         using var game = TestGame.AtHome(TestGame.Challenger).Tap("Ranked").Wait(2);
-        Assert.False(game.CanTap("Match") || game.CanTap("Back"));
+        // The lesson keeps the match button for its end, but a newcomer who only came to look can leave at once.
+        Assert.True(!game.CanTap("Match") && game.CanTap("Back"));
         game.OpenRanked();
         Assert.False(game.CanTap("Rewards"));
         Assert.InRange(MyRow.rank, 1300, 1499);

@@ -35,22 +35,39 @@ public sealed class HubTests
         };
     }
 
-    [Theory]
-    [InlineData("gm", 1024, 768)]
-    [InlineData("ar", 1366, 768)]
-    [InlineData("jp", 1280, 720)]
-    public void Every_tip_of_the_strip_stays_on_its_band_and_clear_of_the_hub(string language, int width, int height)
+    /// <summary>Every script of the game, at home and in a battle, in the squarest window and the widest ones.</summary>
+    public static TheoryData<string, string, int, int> Strips()
     {
-        using var game = TestGame.AtHome(new HomeProfile(), GalleryCommand.SetupFor(language, width, height));
+        var data = new TheoryData<string, string, int, int> { { "hub", "ar", 1366, 768 }, { "hub", "jp", 1280, 720 } };
+        foreach (var where in new[] { "hub", "battle" })
+            foreach (var language in new[] { "gm", "vi", "ru", "ar", "in", "jp", "kr" })
+                data.Add(where, language, 1024, 768);
+        data.Add("battle", "gm", 1280, 720);
+        data.Add("battle", "ar", 1366, 768);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Strips))]
+    public void Every_tip_of_the_strip_stays_on_its_band_and_clear_of_the_screen(string where, string language, int width, int height)
+    {
+        var setup = GalleryCommand.SetupFor(language, width, height);
+        using var game = where == "hub" ? TestGame.AtHome(new HomeProfile(), setup) : TestGame.InBattle(setup).Wait(4);
         MasterControl.Instance.ShowBanner();
-        var line = game.Wait(5).Live<TipStrip>().Single().FindAll<Label>().Single();
-        var band = game.Live<AdPanel>().Single().FindAll<Box>().Single().ScreenBounds;
-        var drawn = Hub.FindAll<Widget>().Where(widget => widget.IsLive && widget is Image or Box { Style: not null }).ToList();
+        var strip = game.Wait(5).Live<TipStrip>().Single();
+        var (line, bulb) = (strip.FindAll<Label>().Single(), strip.FindAll<Image>().Single());
+        // A battle keeps the band off, as the banner goes to the top there, but its letters keep to the same room.
+        var band = new Rect(0, 0, Viewport.Size.X, TipStrip.Height);
+        Assert.All(game.Live<AdPanel>(), strip => Assert.Equal(band, strip.FindAll<Box>().Single().ScreenBounds));
+        Panel screen = where == "hub" ? Hub : GameUI.Instance;
+        var drawn = screen.FindAll<Widget>().Where(widget => widget.IsLive && widget is Image or FigureView or Label or Box { Style: not null }).ToList();
 
         foreach (var tip in Tip.All)
         {
             line.Says(Localization.Text(tip.TextId));
             var ink = game.Wait(0.1f).Live<Label>().Single(label => label == line).InkBounds;
+            Assert.True(band.Contains(bulb.ScreenBounds), $"the bulb at {bulb.ScreenBounds} leaves its band {band}");
+            Assert.DoesNotContain(drawn, widget => widget.ScreenBounds.Intersect(bulb.ScreenBounds) is { Width: > 0, Height: > 0 });
             Assert.True(band.Contains(ink), $"\"{line.Text}\" at {ink} leaves its band {band}");
             var under = drawn.Where(widget => widget.ScreenBounds.Intersect(ink) is { Width: > 0, Height: > 0 }).Select(widget => $"{widget.Path} at {widget.ScreenBounds}");
             Assert.True(!under.Any(), $"\"{line.Text}\" at {ink} lies on {string.Join(", ", under)}");

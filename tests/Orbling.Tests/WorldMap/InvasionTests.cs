@@ -79,6 +79,37 @@ public sealed class InvasionTests
         Assert.Equal("Spain", WorldMapHandler.Instance.onHolingComponent?.LandName);
     }
 
+    /// <summary>
+    /// A lost revenge leaves its report waiting for the hub to be idle; if the land is won back before that, by any
+    /// battle, the report no longer holds and is dropped.
+    /// </summary>
+    [Fact]
+    public void A_land_won_back_before_its_report_comes_is_reported_lost_no_more()
+    {
+        using var game = TestGame.AtHome(Exposed);
+        game.Invade().PassTime(PastExpiry).Tap("Rescue").WaitFor<ResultPanelFail>(limit: 400).DismissAd();
+        var spain = Atlas.Lands.Single(land => land.LandName == "Spain").id;
+        PrefInfo.AddHavingCountry(spain);
+
+        game.Tap("Home").Wait(5);
+        Assert.Contains("Spain", game.OwnedLands);
+        Assert.False(InvadedReportUI.Instance.IsLive);
+    }
+
+    /// <summary>An attack on a land that the map does not show at the moment still sounds the alarm when it begins.</summary>
+    [Fact]
+    public void An_attack_out_of_sight_sounds_the_alarm()
+    {
+        using var game = TestGame.AtHome(Exposed, Storing(("FirstInvading", "1")));
+        Camera.Main.Position = Atlas.Land("Japan")!.Position;
+        AutoInvadingSystem.Instance.RandomInvading();
+        var spain = Atlas.Land(Attacks[^1].landID)!.Position;
+        Assert.False(Camera.Main.Bounds.Contains(spain));
+
+        game.Wait(0.7f);
+        Assert.Contains(SoundBank.soundClips[(int)SFX_2.SOS], SoundController.Instance.loopAudioSrc.OneShots);
+    }
+
     [Theory]
     [InlineData("Troops")]
     [InlineData("GoToUpgrade")]

@@ -92,4 +92,22 @@ public sealed class TaxTests
         game.Tap("Rematch").WaitFor<PrefightPanel>();
         Assert.Equal("Italy", WorldMapHandler.Instance.onHolingComponent?.LandName);
     }
+
+    /// <summary>A short history reads from the top of its list, as a long one does, rather than floating in the middle.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_short_history_starts_at_the_top_of_its_list(int battles)
+    {
+        using var game = TestGame.AtHome(new HomeProfile { Conquered = ["Spain"] });
+        foreach (var name in new[] { "Italy", "Germany" }.Take(battles))
+        {
+            ResourceManager.Instance.AddCombatLog(new BattleLog((int)BattleLogStatus.Victory, 0, Atlas.Land(name)!.id, 3, 4, "01:00", "10/03/2026"));
+        }
+
+        game.Tap("Tax").Tap("History").Wait(0.5f);
+        var list = game.Live<ScrollView>().Single(view => view.FindAbove<BattleLogUI>() is not null).ScreenBounds;
+        var first = game.Live<LogTag>().First().ScreenBounds;
+        Assert.InRange(first.Y - list.Y, 0, 12);
+    }
 }

@@ -12,6 +12,7 @@ internal static class ArmyShots
         new("army-locked", Veteran, _ => UpgradeLockPanel.Instance.SetUp(Localization.Text("/Home/FeatureAfterWins", UpgradeManager.LastLevelWithoutUpgrades), "icons/upgrade")),
         new("army-line-up", Veteran, game => game.Open(LineUpUI.Instance.Setup).Tap("AddLineUp").Tap("LineUpA")),
         new("army-line-up-edit", Veteran, game => game.Open(LineUpUI.Instance.Setup).Tap("Edit").Tap("ShowLocked").Tap("Slot2").Tap("Slot2").Wait(0.5f)),
+        new("army-line-up-tutorial-sort", TestGame.BeforeLineUpLesson, game => game.Open(LineUpUI.Instance.Setup).Tap("Edit").Wait(1)),
         new("army-line-up-tutorial", TestGame.BeforeLineUpLesson, game => game.Open(LineUpUI.Instance.Setup).Tap("Edit").Tap("Sort").Wait(0.5f)),
         new("army-road", Veteran, _ => LevelProgressUI.Instance.OnSetup()),
         new("army-level-up-coins", Veteran, game => game.GainLevel().Wait(1.5f)),

@@ -12,6 +12,11 @@ internal static class HudShots
         new("hud-start", TestGame.AtHome, game => game.Tap("Attack").Wait(6)),
         new("hud-controls", Seasoned, game => game.FightUntil(() => GameManager.Instance.timeCounting > 50)),
         new("hud-boss-warning", Seasoned, _ => GameUI.Instance.ShowWarningSift()),
+        new("hud-tip-strip", Seasoned, game =>
+        {
+            MasterControl.Instance.ShowBanner();
+            game.Wait(5);
+        }),
         new("hud-pause", TestGame.InBattle, game => game.Tap("Pause")),
         new("hud-pause-debug", setup => TestGame.InBattle(setup with { Launch = setup.Launch with { BuildMode = AdsState.UnlockAll } }), game => game.Tap("Pause")),
         new("hud-lesson-base", FirstBattle, game => game.Wait(4.5f)),

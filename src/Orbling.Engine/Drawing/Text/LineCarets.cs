@@ -17,19 +17,21 @@ internal readonly record struct SeenCluster(int Start, int End, float Left, floa
 /// <summary>
 /// Where the caret, a selection and a click fall on one shaped line, found from its glyphs rather than by measuring
 /// pieces of the text, so that they are right for joined letters, for text read from the right and for a mix of both.
+/// A line without letters keeps its caret where its letters would begin, at <paramref name="home"/>.
 /// </summary>
-internal sealed class LineCarets(IReadOnlyList<SeenCluster> clusters)
+internal sealed class LineCarets(IReadOnlyList<SeenCluster> clusters, float home)
 {
     /// <summary>Across the line, where the caret before a position stands; at the end of the text, after the last letter.</summary>
     public float CaretAt(int position)
     {
+        SeenCluster? before = null;
         foreach (var cluster in clusters)
         {
             if (cluster.Start <= position && position < cluster.End) return cluster.EdgeAt(position);
+            if (cluster.End <= position && cluster.End > (before?.End ?? -1)) before = cluster;
         }
 
-        var before = clusters.Where(cluster => cluster.End <= position).MaxBy(cluster => cluster.End);
-        return before == default ? 0 : before.EdgeAt(before.End);
+        return before?.EdgeAt(before.Value.End) ?? home;
     }
 
     /// <summary>The stretches across the line that show a part of the text, from the left; more than one where directions mix.</summary>

@@ -68,7 +68,8 @@ internal sealed class TextLayout : IRasterSource
     public LineCarets Carets(int line)
     {
         var clusters = new List<SeenCluster>();
-        var x = LineLeft(Lines[line]);
+        var home = LineLeft(Lines[line]);
+        var x = home;
         foreach (var piece in Lines[line])
         {
             var scale = FontSize * piece.Span.Scale / Fonts.ShapingSize;
@@ -81,7 +82,7 @@ internal sealed class TextLayout : IRasterSource
             x += piece.Advance * FontSize;
         }
 
-        return new LineCarets(clusters);
+        return new LineCarets(clusters, home);
     }
 
     public static TextLayout Of(string text, bool plain, TextStyle style, Vector2 box)

@@ -11,6 +11,7 @@ public sealed class GameUI : Panel<GameUI>
     private readonly BossWarning bossWarning = new();
     private readonly FocusButton focusPlayer = new(isEnemy: false), focusEnemy = new(isEnemy: true);
     private readonly PuzzleControls? puzzleFace = Launch.Current.Puzzles ? new() : null;
+    private Widget? topRow;
 
     public SpeedButton Speed { get; } = new();
     public FoodCounter Food { get; } = new();
@@ -97,7 +98,7 @@ public sealed class GameUI : Panel<GameUI>
     protected override Widget Build() =>
         puzzleFace ?? Stack(
             bossWarning,
-            Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed, Boosters, Spacer(), nameplate, Spacer(), Food)
+            topRow = Row(gap: 10, Kit.IconButton(Tone.Blue, "icons/pause", OnclickPause).Named("Pause"), Speed, Boosters, Spacer(), nameplate, Spacer(), Food)
                 .Aligned(Anchor.TopLeft).FillWidth().Padded(Edge).At(Anchor.Top),
             Row(gap: 6, focusPlayer, Spacer(), focusEnemy).FillWidth().High(300).Padded(Edge / 2, 0).At(Anchor.Top, y: 90),
             FoodUpgrade.At(Anchor.BottomLeft, Edge, -Edge),
@@ -106,7 +107,17 @@ public sealed class GameUI : Panel<GameUI>
             InfomationDebugger.Buttons()?.At(Anchor.TopRight, -Edge, 96),
             ShowInfoLevel.ForTesters()?.At(Anchor.TopRight, -Edge, 150)).Cover();
 
-    protected override void Update() => HandleButtonFocus();
+    protected override void Update()
+    {
+        HandleButtonFocus();
+
+        // The tip strip's letters need the top margin and a little more, so the controls along the top make room for them.
+        var top = HouseAds.Exists && HouseAds.Instance.ShowsBanner ? TipStrip.Height : Edge;
+        if (topRow is { } row && row.Padding.Top != top) row.Padding = row.Padding with { Top = top };
+
+        // The battle is not on the back stack, so Escape pauses it as the pause button does, unless something lies over that.
+        if (Input.WentBack && PressReachable("Pause")) Input.TakeBack();
+    }
 
     private void HandleButtonFocus()
     {

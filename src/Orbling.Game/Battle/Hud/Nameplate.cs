@@ -1,6 +1,6 @@
 namespace Orbling.Game;
 
-/// <summary>Who is fighting whom: the enemy's name between the two portraits.</summary>
+/// <summary>Who is fighting whom: the enemy's name between the two portraits, which keep within the plate's height.</summary>
 public sealed class Nameplate : Widget
 {
     private readonly Label currentEnemyText = Kit.Caption();
@@ -12,8 +12,8 @@ public sealed class Nameplate : Widget
         Flattens = true;
         this.Sized(380, 76).Padded(30, 14, 30, 12).With(
             Kit.Pill(currentEnemyText.Sized(230, 36)).Fill(),
-            Kit.Figure("ball", "idle4").Sized(80).At(Anchor.Left),
-            emy.Sized(80).At(Anchor.Right));
+            Kit.Figure("ball", "idle4").Sized(76).At(Anchor.Left),
+            emy.Sized(76).At(Anchor.Right));
     }
 
     public void SetUp()

@@ -6,7 +6,7 @@ public interface IBack
     void OnBack();
 }
 
-/// <summary>The screens in the order in which they were opened.</summary>
+/// <summary>The screens in the order in which they were opened; the back key, Escape on a desktop, goes to the top one.</summary>
 public sealed class BackButtonController : Singleton<BackButtonController>
 {
     public Stack<IBack> stack { get; } = [];
@@ -18,7 +18,9 @@ public sealed class BackButtonController : Singleton<BackButtonController>
         MyDebug.Log($"REG: {panel}");
         stack.Push(panel);
         canBack = false;
-        if (!setBackManually) After(1, SetBack);
+
+        // On real time, so that the back key also leaves a popup that holds the game still.
+        if (!setBackManually) AfterReal(1, SetBack);
     }
 
     /// <summary>Only the top screen leaves the stack.</summary>
@@ -29,8 +31,25 @@ public sealed class BackButtonController : Singleton<BackButtonController>
 
     public void SetBack() => canBack = true;
 
+    /// <summary>
+    /// The top screen that is still open does what it does on the back key, unless a lesson covers its way out. One that
+    /// has no way out stays where it was; one that was closed out of order leaves the stack on the way down.
+    /// </summary>
     public void Back()
     {
-        if (stack.TryPop(out var top)) top.OnBack();
+        DropClosed();
+        if (!stack.TryPop(out var top)) return;
+        if (top is not Panel { CanGoBack: false }) top.OnBack();
+        if (top is Panel { IsOpen: true } && !stack.Contains(top)) stack.Push(top);
+    }
+
+    protected override void Update()
+    {
+        if (canBack && stack.Any(screen => screen is not Panel { IsOpen: false }) && Input.TakeBack()) Back();
+    }
+
+    private void DropClosed()
+    {
+        while (stack.TryPeek(out var closed) && closed is Panel { IsOpen: false }) stack.Pop();
     }
 }

@@ -115,7 +115,31 @@ public abstract class Panel : Widget, IBack
 
     public virtual void Close() => Hide();
 
-    public virtual void OnBack() => Close();
+    /// <summary>
+    /// The back key does what the screen's own cross or back arrow does, as long as the player could click it there and
+    /// then; a screen without one, or whose one a lesson covers, stays.
+    /// </summary>
+    public virtual void OnBack() => PressReachable("Close", "Back");
+
+    /// <summary>
+    /// Whether the back key may act here: not while something, such as a lesson's dimmer, lies over the screen's own
+    /// way out. A screen without a cross or back arrow says itself what the key does.
+    /// </summary>
+    public bool CanGoBack => Ways("Close", "Back") is var ways && (ways.Count == 0 || ways.Exists(IsReachable));
+
+    /// <summary>Clicks the first of the screen's live buttons of these names that a click of the player's would reach, if any.</summary>
+    protected bool PressReachable(params string[] names)
+    {
+        var button = Ways(names).FirstOrDefault(IsReachable);
+        if (button is IPressHandler press) press.OnClick();
+        return button is not null;
+    }
+
+    private List<Button> Ways(params string[] names) =>
+        FindAll<Button>().Where(button => button is { IsLive: true, Interactable: true } && names.Contains(button.Name)).ToList();
+
+    /// <summary>Nothing lies on it but the shield that keeps clicks off the screen while it grows in.</summary>
+    private bool IsReachable(Button button) => Input.WidgetAt(button.ScreenBounds.Center) is { } hit && (hit == clickShield || hit.FindAbove<Button>() == button);
 
     /// <summary>The screen's widgets. Every manager has woken by now, but none has started.</summary>
     protected abstract Widget Build();

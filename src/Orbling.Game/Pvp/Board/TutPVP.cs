@@ -1,6 +1,9 @@
 namespace Orbling.Game;
 
-/// <summary>Explains ranked play in three cards and then points at the match button. It runs whenever it is switched on.</summary>
+/// <summary>
+/// Explains ranked play in three cards and then points at the match button. It runs whenever it is switched on, and the
+/// back arrow stays over its dimmer all the while, so that a player who only came to look can leave.
+/// </summary>
 public sealed class TutPVP : Widget
 {
     private const float QuietMusic = 0.05f;
@@ -39,7 +42,7 @@ public sealed class TutPVP : Widget
     protected override void OnDisable()
     {
         RestoreMusic();
-        (backBtn.IsActive, tutHand.IsActive, matchBtn.Order) = (true, false, 0);
+        (backBtn.IsActive, tutHand.IsActive, matchBtn.Order, backBtn.Order) = (true, false, 0, 0);
     }
 
     private static Widget Card(string textId, Widget picture) =>
@@ -59,7 +62,7 @@ public sealed class TutPVP : Widget
 
     private IEnumerable<Wait> ShowTut()
     {
-        (onClick, filter.IsActive, animTut.IsActive, backBtn.IsActive) = (false, true, true, false);
+        (onClick, filter.IsActive, animTut.IsActive, backBtn.Order) = (false, true, true, AboveTheDimmer);
         foreach (var part in cards.Append(okBtn)) part.UniformScale = 0;
         musicVolume = MusicController.Instance.ChangeVolumn(QuietMusic);
         yield return Wait.RealSeconds(0.25f);
@@ -77,11 +80,10 @@ public sealed class TutPVP : Widget
 
         if (!PVPManager.Instance.IsReady)
         {
-            // The lists may never come, so the way out has to be open meanwhile.
-            (filter.IsActive, backBtn.IsActive) = (false, true);
+            filter.IsActive = false;
             yield return Wait.RealSeconds(0.5f);
             yield return Wait.Until(() => PVPManager.Instance.IsReady);
-            (filter.IsActive, backBtn.IsActive) = (true, false);
+            filter.IsActive = true;
         }
 
         (matchBtn.Order, tutHand.IsActive) = (AboveTheDimmer, true);

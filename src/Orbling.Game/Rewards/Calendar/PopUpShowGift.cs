@@ -1,11 +1,14 @@
 namespace Orbling.Game;
 
-/// <summary>Shows a calendar gift that has just been granted. Some gifts can be had once more for an ad.</summary>
+/// <summary>
+/// Shows a calendar gift that has just been granted, written as a gain like every other reward popup's. Some gifts can
+/// be had once more for an ad.
+/// </summary>
 public sealed class PopUpShowGift : Panel<PopUpShowGift>
 {
     private const float timeShow = 1, timeShowOnClick = 1, ButtonSeconds = 0.4f;
 
-    private readonly RewardCell cell = new(size: 190, prefix: "");
+    private readonly RewardCell cell = new(size: 190);
     private readonly Button btnClaim, btnX2;
     private readonly Widget buttons;
     private RewardSolar? unclaimed;

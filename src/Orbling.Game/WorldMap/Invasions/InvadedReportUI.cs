@@ -56,16 +56,19 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
         tutorialBtn.FadeTo(1, 0.5f).Delayed(1.5f);
     }
 
+    /// <summary>Reports a lost land, unless it has been won back while the report waited for its turn.</summary>
     public void Setup(OccupiedArea lost)
     {
-        if (!IsLive && !WorldMapHandler.Instance.CheckIfDefeated(lost.landID)) Open(LandLost, lost);
+        if (!IsLive && IsStillLost(lost)) Open(LandLost, lost);
     }
 
-    /// <summary>Reports the same land again, after a battle for it was lost.</summary>
+    /// <summary>Reports the same land again, after a battle for it was lost, unless another battle has won it back since.</summary>
     public void Setup()
     {
-        if (area is not null) Open(RescueFailed, area);
+        if (area is not null && IsStillLost(area)) Open(RescueFailed, area);
     }
+
+    private static bool IsStillLost(OccupiedArea lost) => !WorldMapHandler.Instance.CheckIfDefeated(lost.landID);
 
     public override void Close()
     {

@@ -5,7 +5,7 @@ public sealed class BattleLogUI : Panel<BattleLogUI>
 {
     private const int TaxTab = 0;
 
-    private readonly Flex content = Column(gap: 8);
+    private readonly Flex content = Column(gap: 8).Aligned(Anchor.Top);
     private readonly Label title = Kit.Title();
     private readonly TaxOffice tabTax = new();
     private readonly Widget noBattles = Column(gap: 12, Kit.Showcase(Kit.Figure()).Sized(200), Kit.Body("/History/Empty").Sized(520, 70));
