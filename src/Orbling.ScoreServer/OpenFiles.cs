@@ -7,7 +7,8 @@ namespace Orbling.ScoreServer;
 /// limit of open files cannot load a library, open the database or accept a caller: it fails in ways that it cannot
 /// recover from. The runtime keeps a file open for each library that it loads, and by the time that every kind of request
 /// has been answered it holds about twice as many as when the server starts. Of what is left beside those and the
-/// refusals in progress, the connections get half.
+/// refusals in progress, the connections get half. Below a few of them, the server would die at its first callers, so it
+/// does not start, and says how many open files it needs.
 /// </summary>
 internal static partial class OpenFiles
 {
@@ -19,10 +20,14 @@ internal static partial class OpenFiles
 
     private const int LeastConnections = 8;
 
-    public static int ConnectionBudget()
+    /// <summary>The connections to hold at once, and why it cannot serve at all when the limit is too low for that.</summary>
+    public static (int Connections, string? Shortfall) ConnectionBudget()
     {
-        if (Limit() is not { } limit) return Elsewhere;
-        return (int)Math.Clamp((limit - 2 * InUse() - PendingRefusals) / 2, LeastConnections, int.MaxValue);
+        if (Limit() is not { } limit) return (Elsewhere, null);
+        var needed = 2 * InUse() + PendingRefusals;
+        var connections = (limit - needed) / 2;
+        if (connections >= LeastConnections) return ((int)Math.Min(connections, int.MaxValue), null);
+        return (LeastConnections, $"its limit of open files is {limit}, and it needs at least {needed + 2 * LeastConnections} to serve (ulimit -n)");
     }
 
     /// <summary>The process's limit of open files, which the runtime has already raised as far as it may.</summary>

@@ -14,15 +14,18 @@ internal sealed partial class ServerProcess : IAsyncDisposable
     private readonly TaskCompletionSource<System.Text.RegularExpressions.Match> started = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <param name="openFiles">The process's limit of open files, where it should be lower than the machine's.</param>
-    public ServerProcess(string database, int? openFiles = null)
+    /// <param name="asNobody">Whether it runs as a user with no rights of its own, as a host's service does; a test run by
+    /// root starts it as the user nobody, which needs its folder open to others.</param>
+    public ServerProcess(string database, int? openFiles = null, bool asNobody = false)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Orbling.ScoreServer.dll");
         string[] arguments = [program, "--database", database, "--port", "0", "--time-port", "0"];
+        var user = asNobody && Environment.UserName == "root" ? "setpriv --reuid=nobody --regid=nogroup --clear-groups " : "";
 
         // A shell that starts a job in the background has it ignore SIGINT, and the server would inherit that.
         var start = OperatingSystem.IsWindows()
             ? new ProcessStartInfo("dotnet", arguments)
-            : new ProcessStartInfo("bash", ["-c", $"{(openFiles is { } limit ? $"ulimit -n {limit}; " : "")}exec env --default-signal=INT dotnet \"$@\"", "server", .. arguments]);
+            : new ProcessStartInfo("bash", ["-c", $"{(openFiles is { } limit ? $"ulimit -n {limit}; " : "")}exec {user}env --default-signal=INT dotnet \"$@\"", "server", .. arguments]);
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, line) => Heard(line.Data);
@@ -49,6 +52,19 @@ internal sealed partial class ServerProcess : IAsyncDisposable
     }
 
     public void Signal(int signal) => Assert.Equal(0, kill(process.Id, signal));
+
+    /// <summary>Whether the process has <paramref name="path"/> open, as the system lists its files.</summary>
+    public bool HasOpen(string path)
+    {
+        try
+        {
+            return new DirectoryInfo($"/proc/{process.Id}/fd").EnumerateFileSystemInfos().Any(file => file.LinkTarget == path);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     public bool IsRunning => !process.HasExited;
 
