@@ -78,7 +78,7 @@ public sealed class ScoreHost : IDisposable
     public int MostConnections => budget.Connections;
 
     /// <summary>The most that one caller's address holds of them, so that a stranger's idle sockets never shut out a player.</summary>
-    public int ShareOfOneAddress => Math.Max(MostConnections / 4, 2);
+    private int ShareOfOneAddress => Math.Max(MostConnections / 4, 2);
 
     public Task StartAsync() => application.Value;
 
@@ -125,10 +125,11 @@ public sealed class ScoreHost : IDisposable
 
     private async Task<WebApplication> Launch()
     {
+        ScoreBoard? board = null;
         try
         {
             if (budget.Shortfall is { } shortfall) throw new InvalidOperationException(shortfall);
-            var board = new ScoreBoard(options);
+            board = new ScoreBoard(options);
             var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
             builder.Services.AddRoutingCore().AddSingleton(options.Logging);
             builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.OwnsProcess ? Grace : GraceInGame);
@@ -145,6 +146,8 @@ public sealed class ScoreHost : IDisposable
                     kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
                     kestrel.Limits.RequestHeadersTimeout = SlowestHeaders;
                     kestrel.Limits.KeepAliveTimeout = LongestIdle;
+
+                    // A body that has not come within 5 s must come at a pace that any real network keeps.
                     kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
                 });
 
@@ -163,8 +166,9 @@ public sealed class ScoreHost : IDisposable
         {
             if (error is not OperationCanceledException) log.LogCritical("The server could not start: {Reason}", error.Message);
 
-            // Refuse callers at once rather than leave them to time out.
+            // Refuse callers at once rather than leave them to time out, and leave the file to the next start.
             web.Dispose();
+            board?.Dispose();
             throw;
         }
     }
