@@ -18,7 +18,7 @@ internal static partial class OpenFiles
     /// <summary>Where the limit cannot be read, sockets are not open files, or not limited as strictly.</summary>
     private const int Elsewhere = 10_000;
 
-    private const int LeastConnections = 8;
+    private const int LeastConnections = 8, Margin = 16;
 
     /// <summary>The connections to hold at once, and why it cannot serve at all when the limit is too low for that.</summary>
     public static (int Connections, string? Shortfall) ConnectionBudget()
@@ -27,7 +27,10 @@ internal static partial class OpenFiles
         var needed = 2 * InUse() + PendingRefusals;
         var connections = (limit - needed) / 2;
         if (connections >= LeastConnections) return ((int)Math.Min(connections, int.MaxValue), null);
-        return (LeastConnections, $"its limit of open files is {limit}, and it needs at least {needed + 2 * LeastConnections} to serve (ulimit -n)");
+
+        // The files open at the start differ by a few from one start to the next: the figure named leaves room for that.
+        var enough = (needed + 2 * LeastConnections + Margin + 31) / 32 * 32;
+        return (LeastConnections, $"its limit of open files is {limit}, and it needs at least {enough} to serve (ulimit -n)");
     }
 
     /// <summary>The process's limit of open files, which the runtime has already raised as far as it may.</summary>

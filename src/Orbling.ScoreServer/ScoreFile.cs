@@ -44,24 +44,29 @@ internal static class ScoreFile
         var full = Path.GetFullPath(path);
         if (Directory.Exists(full)) throw Refusal(path, "is a folder, not a file");
         if (!Directory.Exists(Path.GetDirectoryName(full))) throw Refusal(path, "is in a folder that does not exist");
-        if (File.Exists(full))
-        {
-            if (!CanOpen(full, FileAccess.Read)) throw Refusal(path, "cannot be read by the server (permission denied)");
-            if (!CanOpen(full, FileAccess.ReadWrite)) throw Refusal(path, "is read-only to the server");
-        }
 
+        // Taken before the file itself is opened: the database's own locks in this process end with any handle that it closes.
+        FileStream claim;
         try
         {
-            return new FileStream(full + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            claim = new FileStream(full + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
         }
         catch (UnauthorizedAccessException)
         {
             throw Refusal(path, "is in a folder that the server cannot write to");
         }
-        catch (IOException)
+        catch (IOException error)
         {
-            throw Refusal(path, "is in use by another server");
+            throw Refusal(path, File.Exists(full + ".lock") ? "is in use by another server" : $"cannot have its lock beside it ({error.Message})");
         }
+
+        if (!File.Exists(full)) return claim;
+        var fault = !CanOpen(full, FileAccess.Read) ? "cannot be read by the server (permission denied)"
+            : !CanOpen(full, FileAccess.ReadWrite) ? "is read-only to the server"
+            : null;
+        if (fault is null) return claim;
+        claim.Dispose();
+        throw Refusal(path, fault);
     }
 
     /// <summary>Opens the board for writing, or leaves nothing beside it that was not there before.</summary>

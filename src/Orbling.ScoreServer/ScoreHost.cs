@@ -58,7 +58,7 @@ public sealed class ScoreHost : IDisposable
     private readonly ILogger log;
     private readonly (int Connections, string? Shortfall) budget = OpenFiles.ConnectionBudget();
     private volatile bool isDisposed;
-    private int cutOff;
+    private int inFlight, cutOff;
 
     public ScoreHost(ScoreHostOptions options)
     {
@@ -87,8 +87,11 @@ public sealed class ScoreHost : IDisposable
     {
         var running = await application.Value;
         await running.WaitForShutdownAsync(stop);
+
+        // What the web server gave up on ends a moment after it: a request that has not ended by then was not answered.
+        SpinWait.SpinUntil(() => Volatile.Read(ref inFlight) == 0, TimeSpan.FromSeconds(1));
         var leftBeside = ScoreFile.SideFiles(options.Database).Where(File.Exists).Select(Path.GetFileName).ToArray();
-        return new ScoreHostStopped(cutOff, options.OwnsProcess ? Grace : GraceInGame, leftBeside!);
+        return new ScoreHostStopped(Volatile.Read(ref cutOff) + Volatile.Read(ref inFlight), options.OwnsProcess ? Grace : GraceInGame, leftBeside!);
     }
 
     public void Dispose()
@@ -176,6 +179,7 @@ public sealed class ScoreHost : IDisposable
     // A request that the server gave up on as it stopped went unanswered, and the stop must not say otherwise.
     private Func<HttpContext, RequestDelegate, Task> CountCutOff(CancellationToken stopping) => async (context, next) =>
     {
+        Interlocked.Increment(ref inFlight);
         try
         {
             await next(context);
@@ -187,6 +191,7 @@ public sealed class ScoreHost : IDisposable
         finally
         {
             if (stopping.IsCancellationRequested && context.RequestAborted.IsCancellationRequested) Interlocked.Increment(ref cutOff);
+            Interlocked.Decrement(ref inFlight);
         }
     };
 

@@ -125,7 +125,7 @@ public sealed class ServerLifeTests : IDisposable
         Assert.Contains("\"username\":\"ann\"", await Exchange(address, Get("get/topRank")));
     }
 
-    [UnixTheory]
+    [RightsTheory]
     [InlineData("read-only", "is read-only to the server")]
     [InlineData("unreadable", "cannot be read by the server (permission denied)")]
     [InlineData("in a folder that it cannot write to", "is in a folder that the server cannot write to")]
@@ -197,13 +197,14 @@ public sealed class ServerLifeTests : IDisposable
         await using var server = new ServerProcess(Database);
         var (scores, _) = await server.Started();
 
-        // A caller that sends its form slowly, though fast enough for the server, is still sending when the grace ends.
+        // A caller that sends its form slowly, though eight times as fast as the server asks, is still sending when the
+        // grace ends.
         using var caller = await Connect(scores, "POST /update/player HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 16000\r\n\r\nusername=");
         await Task.Delay(200);
         server.Signal(ServerProcess.Terminate);
         for (var i = 0; i < 40 && server.IsRunning; i++)
         {
-            await caller.SendAsync(Encoding.ASCII.GetBytes(new string('a', 250))).ContinueWith(_ => { });
+            await caller.SendAsync(Encoding.ASCII.GetBytes(new string('a', 500))).ContinueWith(_ => { });
             await Task.Delay(250);
         }
 

@@ -20,7 +20,7 @@ internal sealed partial class ServerProcess : IAsyncDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Orbling.ScoreServer.dll");
         string[] arguments = [program, "--database", database, "--port", "0", "--time-port", "0"];
-        var user = asNobody && Environment.UserName == "root" ? "setpriv --reuid=nobody --regid=nogroup --clear-groups " : "";
+        var user = asNobody && IsRoot ? "setpriv --reuid=nobody --regid=nogroup --clear-groups " : "";
 
         // A shell that starts a job in the background has it ignore SIGINT, and the server would inherit that.
         var start = OperatingSystem.IsWindows()
@@ -34,6 +34,24 @@ internal sealed partial class ServerProcess : IAsyncDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>Whether it can be run as a user with no rights of its own: the user nobody must reach the program.</summary>
+    public static bool CanRunAsNobody
+    {
+        get
+        {
+            if (OperatingSystem.IsWindows()) return false;
+            if (!IsRoot) return true;
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (!folder.UnixFileMode.HasFlag(UnixFileMode.OtherExecute)) return false;
+            }
+
+            return File.GetUnixFileMode(Path.Combine(AppContext.BaseDirectory, "Orbling.ScoreServer.dll")).HasFlag(UnixFileMode.OtherRead);
+        }
+    }
+
+    private static bool IsRoot => Environment.UserName == "root";
 
     /// <summary>Everything that it has written so far, one line a message.</summary>
     public string[] Output
@@ -111,5 +129,15 @@ internal sealed class UnixTheoryAttribute : TheoryAttribute
     public UnixTheoryAttribute()
     {
         if (OperatingSystem.IsWindows()) Skip = "Windows has no signals or limit of open files.";
+    }
+}
+
+/// <summary>A test of a file's rights, which holds only for a server run by a user with no rights of its own.</summary>
+internal sealed class RightsTheoryAttribute : TheoryAttribute
+{
+    public RightsTheoryAttribute()
+    {
+        if (OperatingSystem.IsWindows()) Skip = "Windows has no Unix file modes.";
+        else if (!ServerProcess.CanRunAsNobody) Skip = "The tests run as root from a folder that the user nobody cannot open, so no user without rights can run the server.";
     }
 }
