@@ -199,8 +199,8 @@ public sealed class ServerLifeTests : IDisposable
 
         // A caller that sends its form slowly, though eight times as fast as the server asks, is still sending when the
         // grace ends.
-        using var caller = await Connect(scores, "POST /update/player HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 16000\r\n\r\nusername=");
-        await Task.Delay(200);
+        using var caller = await Connect(scores, "POST /update/player HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: 16000\r\nExpect: 100-continue\r\n\r\n");
+        Assert.StartsWith("HTTP/1.1 100 Continue", await Answer(caller, until: "\r\n\r\n"));
         server.Signal(ServerProcess.Terminate);
         for (var i = 0; i < 40 && server.IsRunning; i++)
         {
@@ -209,7 +209,9 @@ public sealed class ServerLifeTests : IDisposable
         }
 
         Assert.Equal(0, await server.Exited(TimeSpan.FromSeconds(10)));
-        Assert.EndsWith("Stopped after a grace of 5 s, with a request cut off unanswered and the scores closed", server.Output[^1]);
+        Assert.True(
+            server.Output[^1].EndsWith("Stopped after a grace of 5 s, with a request cut off unanswered and the scores closed", StringComparison.Ordinal),
+            string.Join('\n', server.Output));
     }
 
     [UnixTheory]
