@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.Data.Sqlite;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Console;
 
@@ -9,8 +9,13 @@ namespace Orbling.ScoreServer;
 
 internal static class Program
 {
-    private static Task<int> Main(string[] args)
+    private static async Task<int> Main(string[] args)
     {
+        // From its first moment, SIGTERM and SIGINT ask it to stop, and never end it where it stands.
+        using var stop = new CancellationTokenSource();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+
         var database = new Option<string>("--database") { Description = "The SQLite file.", DefaultValueFactory = _ => "scores.db" };
         var listen = new Option<string>("--listen") { Description = "The IP address to listen on.", DefaultValueFactory = _ => "127.0.0.1" };
         var port = new Option<ushort>("--port") { Description = "The port for scores.", DefaultValueFactory = _ => 6694 };
@@ -31,18 +36,27 @@ internal static class Program
                     Logging = logging,
                     OwnsProcess = true,
                 });
-                await host.StartAsync();
+                try
+                {
+                    await host.StartAsync();
+                }
+                catch (Exception)
+                {
+                    // The host has said why.
+                    return 1;
+                }
+
+                if (stop.IsCancellationRequested)
+                {
+                    log.LogInformation("Stopped while it was starting, before it had answered anyone, with the scores closed");
+                    return 0;
+                }
+
                 log.LogInformation(
                     "Scores at {Address} and the time on port {TimePort}, kept in {Database}, for {Connections} connections at once",
                     host.Address, host.TimePort, Path.GetFullPath(options.GetRequiredValue(database)), host.MostConnections);
-                await host.RunUntilStoppedAsync();
-                log.LogInformation("Stopped, with every answer sent and the scores closed");
-                return 0;
-            }
-            catch (OperationCanceledException)
-            {
-                // A signal came while it was starting.
-                log.LogInformation("Stopped before it had started");
+                var stopped = await host.RunUntilStoppedAsync(stop.Token);
+                log.LogInformation("{Stopped}", Describe(stopped));
                 return 0;
             }
             catch (Exception error) when (error is SocketException or FormatException)
@@ -50,15 +64,30 @@ internal static class Program
                 log.LogCritical("The server could not start: {Reason}", error.Message);
                 return 1;
             }
-            catch (Exception error) when (error is SqliteException or ScoreFileException)
-            {
-                // The host has said why.
-                return 1;
-            }
         });
 
-        // The server's own host stops it on SIGTERM and SIGINT, once it has answered what is in flight.
-        return command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        return await command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+    }
+
+    /// <summary>The last line: what the stop did, and what it could not.</summary>
+    private static string Describe(ScoreHostStopped stopped)
+    {
+        var answers = stopped.CutOff switch
+        {
+            0 => "Stopped, with every answer sent",
+            1 => $"Stopped after a grace of {stopped.Grace.TotalSeconds:0} s, with a request cut off unanswered",
+            var many => $"Stopped after a grace of {stopped.Grace.TotalSeconds:0} s, with {many} requests cut off unanswered",
+        };
+        var scores = stopped.LeftBeside.Count == 0
+            ? " and the scores closed"
+            : $", and the scores closed with {string.Join(" and ", stopped.LeftBeside)} left beside them, for the next start to take in";
+        return answers + scores;
     }
 
     /// <summary>One line a message on standard output, which is what a service manager keeps.</summary>

@@ -46,28 +46,28 @@ internal sealed class ScoreApi(ScoreBoard board, ILogger log)
         return context.Response.Body.WriteAsync(reply).AsTask();
     }
 
-    /// <summary>Why a field cannot be read at all: it is given once or not at all.</summary>
-    private static string? Absent(IFormCollection form, string field) => form[field].Count switch
+    /// <summary>Why a field cannot be read at all: it is given once or not at all, as text in the form's charset.</summary>
+    private static string? Absent(FormFields form, string field) => form.Count(field) switch
     {
         0 => $"{field} is missing.",
-        1 => null,
+        1 => form.Text(field) is null ? $"{field} is not valid text in the form's charset." : null,
         _ => $"{field} is given more than once.",
     };
 
-    private static (string? Text, string? Fault) Text(IFormCollection form, string field, int shortest, int longest)
+    private static (string? Text, string? Fault) Text(FormFields form, string field, int shortest, int longest)
     {
         if (Absent(form, field) is { } fault) return (null, fault);
-        var text = form[field][0]!;
+        var text = form.Text(field)!;
         if (text.Length < shortest || text.Length > longest)
             return (null, shortest > 0 ? $"{field} must have {shortest} to {longest} characters." : $"{field} must have at most {longest} characters.");
         return text.Contains('\0') ? (null, $"{field} must not hold a null character.") : (text, null);
     }
 
-    private static (int Number, string? Fault) Number(IFormCollection form, string field, int least, int most)
+    private static (int Number, string? Fault) Number(FormFields form, string field, int least, int most)
     {
         if (Absent(form, field) is { } fault) return (0, fault);
         var number = -1;
-        var isNumber = form[field][0] is { Length: <= 10 } text && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+        var isNumber = form.Text(field) is { Length: <= 10 } text && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
         return isNumber && number >= least && number <= most ? (number, null) : (0, $"{field} must be from {least} to {most}.");
     }
 
@@ -88,7 +88,8 @@ internal sealed class ScoreApi(ScoreBoard board, ILogger log)
     {
         try
         {
-            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            var (form, formFault) = await FormFields.ReadAsync(request);
+            if (form is null) return Refuse(formFault!);
             var (name, nameFault) = Text(form, "username", 1, LongestName);
             var (country, countryFault) = Number(form, "country_id", 1, HighestCountry);
             var (score, scoreFault) = Number(form, "score", 0, HighestScore);
@@ -97,7 +98,7 @@ internal sealed class ScoreApi(ScoreBoard board, ILogger log)
             board.Write([new ScoreEntry(name!, country, score, data!)]);
             return Accepted;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        catch (IOException)
         {
             return Refuse("The form is too large or malformed.");
         }

@@ -45,20 +45,33 @@ internal sealed class ScoreBoard : IDisposable
         """;
 
     private readonly ScoreHostOptions options;
-    private readonly SqliteConnection database;
+    private readonly IDisposable claim;
+    private SqliteConnection database = null!;
     private readonly ConcurrentDictionary<string, byte[]> replies = [];
     private readonly Lock gate = new();
     private volatile int season;
 
+    /// <exception cref="ScoreFileException">The scores cannot be kept in the file; it was left as it was.</exception>
     public ScoreBoard(ScoreHostOptions options)
     {
         this.options = options;
-        database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = options.Database, Pooling = false }.ToString());
-        ScoreFile.Check(options.Database);
-        database.Open();
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-        Change(() => Execute($"{Tables}; PRAGMA application_id = {ScoreFile.ApplicationId}; PRAGMA user_version = {ScoreFile.Version}"));
-        season = Query("SELECT number FROM season", row => row.GetInt32(0)).FirstOrDefault(int.MinValue);
+        claim = ScoreFile.Claim(options.Database);
+        try
+        {
+            ScoreFile.Check(options.Database);
+            ScoreFile.OpenForWriting(options.Database, opened =>
+            {
+                database = opened;
+                Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+                Change(() => Execute($"{Tables}; PRAGMA application_id = {ScoreFile.ApplicationId}; PRAGMA user_version = {ScoreFile.Version}"));
+                season = Query("SELECT number FROM season", row => row.GetInt32(0)).FirstOrDefault(int.MinValue);
+            });
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The reply for a table, or null when there is none of that name.</summary>
@@ -90,7 +103,11 @@ internal sealed class ScoreBoard : IDisposable
 
     public void Dispose()
     {
-        lock (gate) database.Dispose();
+        lock (gate)
+        {
+            database.Dispose();
+            claim.Dispose();
+        }
     }
 
     private static object PlayerRow(SqliteDataReader row) => new

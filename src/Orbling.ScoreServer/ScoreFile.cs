@@ -33,6 +33,61 @@ internal static class ScoreFile
         return Describe(fresh);
     });
 
+    /// <summary>
+    /// Takes the file for this process until the claim is disposed, so that no second server keeps a board of its own in
+    /// it. The claim is a lock that the system drops with the process, so a server that was killed leaves nothing locked.
+    /// </summary>
+    /// <exception cref="ScoreFileException">The file cannot be used, or another server has it.</exception>
+    public static IDisposable Claim(string path)
+    {
+        if (path == ":memory:") return new MemoryStream();
+        var full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) throw Refusal(path, "is a folder, not a file");
+        if (!Directory.Exists(Path.GetDirectoryName(full))) throw Refusal(path, "is in a folder that does not exist");
+
+        // Taken before the file itself is opened: the database's own locks in this process end with any handle that it closes.
+        FileStream claim;
+        try
+        {
+            claim = new FileStream(full + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw Refusal(path, "is in a folder that the server cannot write to");
+        }
+        catch (IOException error)
+        {
+            throw Refusal(path, File.Exists(full + ".lock") ? "is in use by another server" : $"cannot have its lock beside it ({error.Message})");
+        }
+
+        if (!File.Exists(full)) return claim;
+        var fault = !CanOpen(full, FileAccess.Read) ? "cannot be read by the server (permission denied)"
+            : !CanOpen(full, FileAccess.ReadWrite) ? "is read-only to the server"
+            : null;
+        if (fault is null) return claim;
+        claim.Dispose();
+        throw Refusal(path, fault);
+    }
+
+    /// <summary>Opens the board for writing, or leaves nothing beside it that was not there before.</summary>
+    /// <exception cref="ScoreFileException">It cannot be written.</exception>
+    public static void OpenForWriting(string path, Action<SqliteConnection> prepare)
+    {
+        var before = Files(path);
+        var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            database.Open();
+            prepare(database);
+        }
+        catch (SqliteException error)
+        {
+            database.Dispose();
+            foreach (var made in Files(path).Except(before)) File.Delete(made);
+            throw Refusal(path, $"cannot be written ({error.Message})");
+        }
+    }
+
     /// <summary>Whether the scores may be kept at <paramref name="path"/>: a missing or empty file starts a new board.</summary>
     /// <exception cref="ScoreFileException">It is another program's file, or damaged.</exception>
     public static void Check(string path)
@@ -71,9 +126,25 @@ internal static class ScoreFile
     }
 
     private static ScoreFileException Refusal(string path, string reason) =>
-        new($"{path} {reason}, so the scores cannot be kept in it. It was left as it was.");
+        new($"{(path == ":memory:" ? path : Path.GetFullPath(path))} {reason}, so the scores cannot be kept in it. It was left as it was.");
 
-    private static string[] SideFiles(string path) => [path + "-wal", path + "-shm", path + "-journal"];
+    /// <summary>The files that the database keeps beside the board while it is open, and may leave there.</summary>
+    internal static string[] SideFiles(string path) => [path + "-wal", path + "-shm", path + "-journal"];
+
+    private static string[] Files(string path) => [.. SideFiles(path).Prepend(path).Where(File.Exists)];
+
+    private static bool CanOpen(string path, FileAccess access)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, access, FileShare.ReadWrite | FileShare.Delete);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     // Without a log beside it, the file is all there is, and reading it as unchangeable takes no lock and makes no file.
     private static string ReadOnly(string path, bool isWriteAhead, bool hasLog)

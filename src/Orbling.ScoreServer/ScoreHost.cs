@@ -3,6 +3,8 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -25,9 +27,12 @@ public sealed record ScoreHostOptions(string Database)
     /// <summary>Where the server tells what it does. No player's name or data ever goes there.</summary>
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
 
-    /// <summary>Whether SIGTERM and SIGINT stop it gracefully, as they should the process that is only a server.</summary>
+    /// <summary>Whether it is all that the process does, and so gives the requests in flight a longer grace when it stops.</summary>
     public bool OwnsProcess { get; init; }
 }
+
+/// <summary>What a stop left undone: requests that were cut off after the grace, and files left beside the scores.</summary>
+public sealed record ScoreHostStopped(int CutOff, TimeSpan Grace, IReadOnlyList<string> LeftBeside);
 
 /// <summary>
 /// The scores over HTTP and the time over TCP. Both ports are open as soon as it exists, but the web server and the
@@ -35,17 +40,25 @@ public sealed record ScoreHostOptions(string Database)
 /// </summary>
 public sealed class ScoreHost : IDisposable
 {
-    private const int LargestRequest = 16 << 10;
+    private const int LargestRequest = 16 << 10, LargestHeaders = 8 << 10;
 
     /// <summary>How long the requests in flight have to finish when the server stops.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(5), GraceInGame = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How long a caller may take to send a request's headers, and how long a connection may wait for its next request (or
+    /// its first). A game asks for what it needs at once, so an idle socket is a stranger's, holding a place.
+    /// </summary>
+    private static readonly TimeSpan SlowestHeaders = TimeSpan.FromSeconds(5), LongestIdle = TimeSpan.FromSeconds(5);
 
     private readonly ScoreHostOptions options;
     private readonly Socket web;
     private readonly DaytimeService daytime;
     private readonly Lazy<Task<WebApplication>> application;
     private readonly ILogger log;
+    private readonly (int Connections, string? Shortfall) budget = OpenFiles.ConnectionBudget();
     private volatile bool isDisposed;
+    private int inFlight, cutOff;
 
     public ScoreHost(ScoreHostOptions options)
     {
@@ -62,15 +75,23 @@ public sealed class ScoreHost : IDisposable
     public int TimePort => daytime.Port;
 
     /// <summary>The most connections that it holds at once; those past it are closed as they come.</summary>
-    public int MostConnections { get; } = OpenFiles.ConnectionBudget();
+    public int MostConnections => budget.Connections;
+
+    /// <summary>The most that one caller's address holds of them, so that a stranger's idle sockets never shut out a player.</summary>
+    private int ShareOfOneAddress => Math.Max(MostConnections / 4, 2);
 
     public Task StartAsync() => application.Value;
 
-    /// <summary>Serves until the process is told to stop, then answers what is in flight and closes the database.</summary>
-    public async Task RunUntilStoppedAsync()
+    /// <summary>Serves until <paramref name="stop"/>, then answers what is in flight within the grace and closes the database.</summary>
+    public async Task<ScoreHostStopped> RunUntilStoppedAsync(CancellationToken stop)
     {
         var running = await application.Value;
-        await running.WaitForShutdownAsync();
+        await running.WaitForShutdownAsync(stop);
+
+        // What the web server gave up on ends a moment after it: a request that has not ended by then was not answered.
+        SpinWait.SpinUntil(() => Volatile.Read(ref inFlight) == 0, TimeSpan.FromSeconds(1));
+        var leftBeside = ScoreFile.SideFiles(options.Database).Where(File.Exists).Select(Path.GetFileName).ToArray();
+        return new ScoreHostStopped(Volatile.Read(ref cutOff) + Volatile.Read(ref inFlight), options.OwnsProcess ? Grace : GraceInGame, leftBeside!);
     }
 
     public void Dispose()
@@ -107,31 +128,39 @@ public sealed class ScoreHost : IDisposable
 
     private async Task<WebApplication> Launch()
     {
+        ScoreBoard? board = null;
         try
         {
-            var board = new ScoreBoard(options);
+            if (budget.Shortfall is { } shortfall) throw new InvalidOperationException(shortfall);
+            board = new ScoreBoard(options);
             var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
             builder.Services.AddRoutingCore().AddSingleton(options.Logging);
             builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = options.OwnsProcess ? Grace : GraceInGame);
-            if (options.OwnsProcess) builder.Services.Configure<ConsoleLifetimeOptions>(lifetime => lifetime.SuppressStatusMessages = true);
-            else builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+            builder.Services.AddSingleton<IHostLifetime, SignalsElsewhere>();
             builder.WebHost
                 .UseKestrelCore()
                 .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => web)
                 .ConfigureKestrel(kestrel =>
                 {
-                    kestrel.Listen(web.LocalEndPoint!);
+                    kestrel.Listen(web.LocalEndPoint!, listen => listen.Use(next => connection => RefusalReplies.Use(connection, next)));
                     kestrel.Limits.MaxRequestBodySize = LargestRequest;
+                    kestrel.Limits.MaxRequestHeadersTotalSize = LargestHeaders;
                     kestrel.Limits.MaxConcurrentConnections = MostConnections;
                     kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
+                    kestrel.Limits.RequestHeadersTimeout = SlowestHeaders;
+                    kestrel.Limits.KeepAliveTimeout = LongestIdle;
+
+                    // A body that has not come within 5 s must come at a pace that any real network keeps.
+                    kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
                 });
 
             // The web server takes the last way of listening that it is given.
-            builder.Services.AddSingleton<IConnectionListenerFactory>(services =>
-                new ConnectionGate(ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), MostConnections + OpenFiles.PendingRefusals));
+            builder.Services.AddSingleton<IConnectionListenerFactory>(services => new ConnectionGate(
+                ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), MostConnections + OpenFiles.PendingRefusals, ShareOfOneAddress, log));
 
             var started = builder.Build();
             started.Lifetime.ApplicationStopped.Register(board.Dispose);
+            started.Use(CountCutOff(started.Lifetime.ApplicationStopping));
             new ScoreApi(board, log).Map(started);
             await started.StartAsync();
             return started;
@@ -140,11 +169,31 @@ public sealed class ScoreHost : IDisposable
         {
             if (error is not OperationCanceledException) log.LogCritical("The server could not start: {Reason}", error.Message);
 
-            // Refuse callers at once rather than leave them to time out.
+            // Refuse callers at once rather than leave them to time out, and leave the file to the next start.
             web.Dispose();
+            board?.Dispose();
             throw;
         }
     }
+
+    // A request that the server gave up on as it stopped went unanswered, and the stop must not say otherwise.
+    private Func<HttpContext, RequestDelegate, Task> CountCutOff(CancellationToken stopping) => async (context, next) =>
+    {
+        Interlocked.Increment(ref inFlight);
+        try
+        {
+            await next(context);
+        }
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // The connection is gone, and with it the answer.
+        }
+        finally
+        {
+            if (stopping.IsCancellationRequested && context.RequestAborted.IsCancellationRequested) Interlocked.Increment(ref cutOff);
+            Interlocked.Decrement(ref inFlight);
+        }
+    };
 
     private async Task Stop()
     {
@@ -154,8 +203,8 @@ public sealed class ScoreHost : IDisposable
         await running.StopAsync();
     }
 
-    /// <summary>Leaves the process's signals to whoever owns it.</summary>
-    private sealed class GuestLifetime : IHostLifetime
+    /// <summary>Leaves the process's signals to whoever owns it: the game, or the server's own program from its first moment.</summary>
+    private sealed class SignalsElsewhere : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 

@@ -90,6 +90,50 @@ public sealed class ScoreServerTests : IDisposable
         Assert.Empty(await Column("topRank", "score"));
     }
 
+    [Theory]
+    [InlineData("Zo%FF", "null", null, null, "username is not valid text in the form's charset.")]
+    [InlineData("Zo\u00FF", "null", null, null, "username is not valid text in the form's charset.")]
+    [InlineData("ann", "%C3", "; charset=utf-8", null, "data is not valid text in the form's charset.")]
+    [InlineData("Zo%E9", "null", "; charset=utf-8", null, "username is not valid text in the form's charset.")]
+    [InlineData("Zo", "null", "; charset=klingon", null, "The form's charset is not one that the server reads. UTF-8 is.")]
+    [InlineData("Zo%25FF", "null", null, "Zo%FF", "OK")]
+    [InlineData("Zo%C3%A9+%", "null", null, "Zoé %", "OK")]
+    [InlineData("Zo\u00C3\u00A9", "null", null, "Zoé", "OK")]
+    [InlineData("Zo%E9", "null", "; charset=\"ISO-8859-1\"", "Zoé", "OK")]
+    public async Task A_name_is_stored_as_the_text_that_was_sent_or_refused(string name, string data, string? charset, string? stored, string message)
+    {
+        // Each character of the body below U+0100 is sent as the byte of that value.
+        using var content = new ByteArrayContent(System.Text.Encoding.Latin1.GetBytes($"username={name}&country_id=2&score=5&data={data}"));
+        content.Headers.TryAddWithoutValidation("Content-Type", $"application/x-www-form-urlencoded{charset}");
+        using var reply = await http.PostAsync(new Uri(address, "update/player"), content);
+        var body = JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
+        Assert.Equal((stored is not null, message), ((bool)body["success"]!, (string?)body["message"]));
+        Assert.Equal(stored is null ? [] : [stored], await Column("topRank", "username"));
+    }
+
+    [Theory]
+    [InlineData("a request line of rubbish", 400, "The request is malformed.")]
+    [InlineData("an address of 10,000 characters", 414, "The address is too long.")]
+    [InlineData("a header of 10,000 characters", 431, "The headers are too large.")]
+    public async Task A_request_that_the_web_server_cannot_read_gets_the_protocols_reply(string request, int status, string message)
+    {
+        var text = request switch
+        {
+            "a request line of rubbish" => "GET\u00FF/ HTTP/1.1\r\nHost: x\r\n\r\n",
+            "an address of 10,000 characters" => $"GET /{new string('a', 10_000)} HTTP/1.1\r\nHost: x\r\n\r\n",
+            _ => $"GET / HTTP/1.1\r\nHost: x\r\nX-Long: {new string('a', 10_000)}\r\n\r\n",
+        };
+        using var client = new TcpClient(address.Host, address.Port);
+        await client.GetStream().WriteAsync(System.Text.Encoding.Latin1.GetBytes(text));
+        var reply = await new StreamReader(client.GetStream()).ReadToEndAsync();
+
+        var (head, body) = (reply[..reply.IndexOf("\r\n\r\n", StringComparison.Ordinal)], reply[(reply.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..]);
+        Assert.StartsWith($"HTTP/1.1 {status} ", head, StringComparison.Ordinal);
+        Assert.Contains("\r\nContent-Type: application/json\r\n", head, StringComparison.Ordinal);
+        Assert.Contains($"\r\nContent-Length: {body.Length}\r\n", head, StringComparison.Ordinal);
+        Assert.Equal((false, message), ((bool)JsonNode.Parse(body)!["success"]!, (string?)JsonNode.Parse(body)!["message"]));
+    }
+
     [Fact]
     public async Task The_time_stands_at_the_seventh_character()
     {
