@@ -52,16 +52,21 @@ public sealed class UnaskedPopupTests
         var at = learnt ?? Viewport.Bounds.Center;
         var popup = PopupOf(under);
         var unit = new UnitKind(PlayerLevelData.Table[NextWinRaisesLevel.PlayerLevel].reward);
-        bool fought = false, openedAmidClicks = false;
+        var fought = false;
         var coins = 0L;
-        for (var clicked = 0f; clicked < 12 && (!popup.IsLive || clicked < 4); clicked += rhythm)
+        float clicked = 0, openedAt = float.PositiveInfinity;
+
+        // Until four seconds after the popup opened, or twelve when it waits for the clicks to end.
+        for (; clicked < (float.IsFinite(openedAt) ? openedAt + 4 : 12); clicked += rhythm)
         {
             if (!popup.IsLive) coins = CoinManager.Instance.currentCoin;
             game.Tap(at);
             game.Wait(rhythm - 2 / 60f);
             fought |= PrefightPanel.Instance.IsLive;
-            openedAmidClicks |= popup.IsLive;
+            if (popup.IsLive) openedAt = Math.Min(openedAt, clicked);
         }
+
+        var openedAmidClicks = float.IsFinite(openedAt);
 
         // Clicks on the victory's way home wait for the level-up; those on the defeat's take the player home first.
         Assert.True(openedAmidClicks || under != "victory", "the popup did not open while the clicks ran on");
