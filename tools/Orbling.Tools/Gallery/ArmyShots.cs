@@ -37,6 +37,13 @@ internal static class ArmyShots
             foreach (var node in PotentialManager.Instance.nodeGroup.Take(4)) PotentialManager.Instance.Upgrade(node);
             game.OpenSkillTree().Wait(1);
         }),
+        new("army-skills-edge", Veteran, game =>
+        {
+            Prefs.SetFlag(PotentialManager.ENABLE_POTENTIAL_TUT);
+            game.OpenSkillTree().ScrollToEnd();
+            var last = game.Live<Button>().Where(button => button.Name.StartsWith("Skill", StringComparison.Ordinal)).MaxBy(button => button.ScreenBounds.Center.X)!;
+            game.Tap(last.Name).Wait(1);
+        }),
     ];
 
     private static TestGame Veteran(GameSetup setup) => TestGame.WithArmy(setup);
