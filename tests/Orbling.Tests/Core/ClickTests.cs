@@ -68,6 +68,7 @@ public sealed class ClickTests
     /// <summary>
     /// Clicks that run on through a lesson, each taken by the lesson to go on, stop there: none spins the wheel the
     /// lesson is about to point at, nor shuts the skill that it has opened. One click aimed at it afterwards does its job.
+    /// (After three seconds of clicks the step takes them, so that nobody is locked in.)
     /// </summary>
     [Theory]
     [InlineData("wheel", 0.1f)]
@@ -86,12 +87,15 @@ public sealed class ClickTests
         var firstSkill = game.Live<NodeController>().FirstOrDefault(node => node.SkillNode.Id == 0);
         bool FirstSkillOpen() => firstSkill?.Find<ToolTipHandler>()!.IsLive == true;
 
+        // Until two seconds after the lesson has pointed at its control; a player who clicks on for longer still gets it.
         var spun = false;
-        for (var clicked = 0f; clicked < 8; clicked += rhythm)
+        float clicked = 0, pointedAt = wheel ? float.PositiveInfinity : 0;
+        for (; clicked < Math.Min(pointedAt + 2, 10); clicked += rhythm)
         {
             game.Tap(spot);
             game.Wait(rhythm - 2 / 60f);
             spun |= NewSpinPanel.Instance.isSpinning;
+            if (NewSpinPanel.Instance.tutHand.IsLive) pointedAt = Math.Min(pointedAt, clicked);
             Assert.True(wheel || FirstSkillOpen(), "the skill that the lesson opened was shut");
         }
 

@@ -25,7 +25,7 @@ public sealed class Spotlight : Node
     private readonly SpeechFrame speech = new SpeechFrame().Hidden();
     private readonly Widget shield = new Widget("StepShield").Cover().Blocking().Hidden();
     private readonly List<Node> lifted = [];
-    private double quietSince;
+    private double quietSince, steppedAt;
 
     public Spotlight() => Add(canvas).With(
         dimmer,
@@ -53,7 +53,7 @@ public sealed class Spotlight : Node
     /// <summary>Keeps things bright and tappable; later ones are in front.</summary>
     public Spotlight Highlight(params IEnumerable<Node> nodes)
     {
-        if (dimmer.IsActive) (shield.IsActive, quietSince) = (true, Time.RealNow);
+        if (dimmer.IsActive) (shield.IsActive, quietSince, steppedAt) = (true, Time.RealNow, Time.RealNow);
         foreach (var node in nodes)
         {
             node.Lift(canvas.Layer!.Value, canvas.Order + LiftedOrder + lifted.Count);
@@ -104,7 +104,8 @@ public sealed class Spotlight : Node
     protected override void Update()
     {
         if (!shield.IsActive) return;
+        // A player who never stops clicking gets the step all the same, between two clicks, as with the popups.
         if (Input.IsHeld) quietSince = Time.RealNow;
-        else if (Time.RealNow - quietSince >= StandSeconds) shield.IsActive = false;
+        else if (Time.RealNow - quietSince >= StandSeconds || Time.RealNow - steppedAt >= PopupTurns.MostWaitSeconds) shield.IsActive = false;
     }
 }
