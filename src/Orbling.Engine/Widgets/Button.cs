@@ -23,9 +23,26 @@ public class Button : Box, IPressHandler
         set
         {
             field = value;
-            if (GreysWhenDisabled) Greyed = !value;
+            ShowState();
         }
     } = true;
+
+    /// <summary>
+    /// Not pressable yet, whatever <see cref="Interactable"/> says: it looks and acts as one that is not, and comes on
+    /// when this is cleared.
+    /// </summary>
+    public bool IsHeldBack
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    }
+
+    /// <summary>A click on it now does its job.</summary>
+    public bool TakesClicks => Interactable && !IsHeldBack;
 
     public bool GreysWhenDisabled { get; set; } = true;
 
@@ -36,7 +53,12 @@ public class Button : Box, IPressHandler
 
     void IPressHandler.OnClick()
     {
-        if (Interactable) Clicked?.Invoke();
+        if (TakesClicks) Clicked?.Invoke();
+    }
+
+    private void ShowState()
+    {
+        if (GreysWhenDisabled) Greyed = !TakesClicks;
     }
 
     private protected override void Left() => SetFeedback(1);
@@ -44,7 +66,7 @@ public class Button : Box, IPressHandler
     private protected override void Animate()
     {
         var pointer = Stage.Current.Pointer;
-        var target = !Interactable || !Reacts ? 1 : pointer.Pressed == this ? PressScale : pointer.Hovered == this ? HoverScale : 1;
+        var target = !TakesClicks || !Reacts ? 1 : pointer.Pressed == this ? PressScale : pointer.Hovered == this ? HoverScale : 1;
         if (feedback != target) SetFeedback(Maths.MoveTowards(feedback, target, 1.2f * Time.Step));
     }
 

@@ -36,5 +36,12 @@ public static partial class Kit
     /// <summary>An unseen click area over its whole parent.</summary>
     public static Button ClickArea(Action onClick) => new Button(null, onClick) { Reacts = false }.Cover();
 
+    /// <summary>The button spends coins or gems, or starts a battle: it takes only a click that was aimed at it.</summary>
+    public static Button Commits(this Button button)
+    {
+        button.Attach(new Deliberate());
+        return button;
+    }
+
     public static void SetTone(this Button button, Tone tone) => button.Style = Styles.Raised(tone);
 }

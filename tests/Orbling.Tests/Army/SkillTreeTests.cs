@@ -148,7 +148,51 @@ public sealed class SkillTreeTests
         Assert.True(UpgradeManager.Instance.GetTraining() < 1 && UpgradeManager.Instance.GetSkillRecharge() < 1);
     }
 
-    private static TestGame Visited(string states, int points) => TestGame.WithArmy(new GameSetup
+    /// <summary>
+    /// Every node in sight, at either end of the tree and in a narrow window too, opens a bubble that is whole on screen,
+    /// and a click on any node that the bubble covers opens that node.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void Each_bubble_is_whole_on_screen_and_lets_a_click_through_to_the_nodes_beside_it(int width, int height)
+    {
+        using var game = Visited("2,1,1", points: 5, new GameSetup { Width = width, Height = height });
+        game.OpenSkillTree();
+        var window = game.Live<ScrollView>().Single(view => view.Content is SkillGrid);
+        foreach (var end in new[] { "start", "end" })
+        {
+            if (end == "end") game.ScrollToEnd();
+            var shown = window.ScreenBounds;
+            var inSight = game.Live<NodeController>().Where(view => shown.Contains(Spot(view))).ToList();
+            foreach (var view in inSight.Where(view => shown.Contains(Spot(view))))
+            {
+                game.Tap(Spot(view));
+                game.Wait(0.5f);
+                var bubble = Bubble(view);
+                Assert.True(bubble.IsLive, $"node {view.SkillNode.Id} at the {end} opened no bubble");
+                Assert.True(shown.Inflate(1).Contains(bubble.ScreenBounds), $"the bubble of node {view.SkillNode.Id} at the {end} is cut: {bubble.ScreenBounds} outside {shown}");
+
+                foreach (var covered in inSight.Where(other => other != view && bubble.ScreenBounds.Contains(Spot(other))
+                    && !bubble.upgradeBtn.ScreenBounds.Inflate(8).Contains(Spot(other))))
+                {
+                    game.Tap(Spot(covered));
+                    game.Wait(0.5f);
+                    Assert.True(Bubble(covered).IsLive, $"a click on node {covered.SkillNode.Id} under the bubble of node {view.SkillNode.Id} did nothing");
+                    game.Tap(Spot(covered));
+                    game.Wait(0.5f);
+                }
+
+                if (bubble.IsLive) game.Tap(Spot(view));
+                game.Wait(0.5f);
+            }
+        }
+
+        static Vector2 Spot(NodeController view) => view.FindAll<Button>().First(button => button.Name == $"Skill{view.SkillNode.Id}").ScreenBounds.Center;
+        static ToolTipHandler Bubble(NodeController view) => view.Find<ToolTipHandler>()!;
+    }
+
+    private static TestGame Visited(string states, int points, GameSetup? setup = null) => TestGame.WithArmy((setup ?? new GameSetup()) with
     {
         Profile = () =>
         {

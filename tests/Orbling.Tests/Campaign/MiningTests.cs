@@ -75,6 +75,22 @@ public sealed class MiningTests
         Assert.Equal((gems, 480, false), (Wallet.GetGem(), Wallet.GetElixir(), Park.IsMinning));
     }
 
+    /// <summary>The green bar that says "Done" after a claim closes the screen, clicked quickly or held, as the close button does.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_done_bar_after_a_claim_closes_the_info_screen(bool held)
+    {
+        using var game = TestGame.WithCampaign(1);
+        game.OpenCampaign().Tap("Mine").Tap("Start").Tap("Progress").Wait(0.5f).MoveClock(TimeSpan.FromHours(5));
+        game.WaitUntil(() => !Park.IsMinning).Wait(0.5f);
+        Assert.True(CampaignMineInfoPanel.Instance.IsOpen);
+
+        _ = held ? game.Hold("Progress", seconds: 0.4f) : game.Tap("Progress");
+        game.Wait(0.5f);
+        Assert.Equal([CampaignPanel.Instance], game.OpenScreens);
+    }
+
     [Fact]
     public void A_land_without_drops_offers_and_rolls_none_whatever_the_skills()
     {

@@ -65,6 +65,45 @@ public sealed class ClickTests
         Assert.NotEqual("en", Localization.StoredLanguage);
     }
 
+    /// <summary>
+    /// Clicks that run on through a lesson, each taken by the lesson to go on, stop there: none spins the wheel the
+    /// lesson is about to point at, nor shuts the skill that it has opened. One click aimed at it afterwards does its job.
+    /// (After three seconds of clicks the step takes them, so that nobody is locked in.)
+    /// </summary>
+    [Theory]
+    [InlineData("wheel", 0.1f)]
+    [InlineData("wheel", 0.2f)]
+    [InlineData("wheel", 0.3f)]
+    [InlineData("skill tree", 0.1f)]
+    [InlineData("skill tree", 0.2f)]
+    [InlineData("skill tree", 0.3f)]
+    public void Clicks_that_a_lesson_takes_stop_there(string lesson, float rhythm)
+    {
+        var wheel = lesson == "wheel";
+        using var game = wheel
+            ? TestGame.AtHome(new GameSetup { Profile = () => Prefs.Delete("ShowTutSpin") }).Wait(1).Tap("Spin").WaitFor<NewSpinPanel>()
+            : TestGame.WithArmy(new GameSetup { Profile = () => Prefs.Delete("PotentialTut") }).OpenSkillTree().Tap("Ok");
+        var spot = game.Live<Button>().Last(button => button.Name == (wheel ? "SpinOnce" : "Skill0")).ScreenBounds.Center;
+        var firstSkill = game.Live<NodeController>().FirstOrDefault(node => node.SkillNode.Id == 0);
+        bool FirstSkillOpen() => firstSkill?.Find<ToolTipHandler>()!.IsLive == true;
+
+        // Until two seconds after the lesson has pointed at its control; a player who clicks on for longer still gets it.
+        var spun = false;
+        float clicked = 0, pointedAt = wheel ? float.PositiveInfinity : 0;
+        for (; clicked < Math.Min(pointedAt + 2, 10); clicked += rhythm)
+        {
+            game.Tap(spot);
+            game.Wait(rhythm - 2 / 60f);
+            spun |= NewSpinPanel.Instance.isSpinning;
+            if (NewSpinPanel.Instance.tutHand.IsLive) pointedAt = Math.Min(pointedAt, clicked);
+            Assert.True(wheel || FirstSkillOpen(), "the skill that the lesson opened was shut");
+        }
+
+        Assert.False(spun, "the wheel spun");
+        game.Tap(wheel ? "SpinOnce" : "BuySkill").Wait(0.5f);
+        Assert.True(wheel ? NewSpinPanel.Instance.isSpinning : firstSkill?.SkillNode.State == ENodeState.upgraded, "a deliberate click did nothing");
+    }
+
     /// <summary>A game in front of the control, the control's name, and whether the control has done its job once.</summary>
     private static (TestGame Game, string Control, Func<bool> Done) Ready(string control) => control switch
     {

@@ -11,23 +11,99 @@ public sealed class UnaskedPopupTests
         Profile = () => Prefs.SetInt("PlayerExp", PlayerLevelData.Table[NextWinRaisesLevel.PlayerLevel].expNeed - 1),
     };
 
-    [Fact]
-    public void The_level_up_opens_over_a_victory_once_its_prizes_have_landed_and_home_waits_for_it()
+    /// <summary>Seconds between two clicks of a player who clicks on without looking.</summary>
+    private static readonly float[] Rhythms = [0.1f, 0.3f, 0.6f, 1];
+
+    /// <summary>Where the clicks land: on one of the popup's buttons, or where the screen under it has its own (at home, the map).</summary>
+    private static readonly (string Under, string[] Spots)[] Openings =
+    [
+        ("victory", ["UnlockWithCoin", "ViewNow", "Home"]),
+        ("defeat", ["UnlockWithCoin", "Home"]),
+        ("hub", ["Rescue", "the map"]),
+    ];
+
+    public static TheoryData<string, string, float> Streams
     {
-        using var game = TestGame.InBattle(NextWinRaisesLevel, OneExpShort);
-        GameManager.Instance.botController.tower.DieNow();
-        game.WaitFor<ResultPanel>();
-
-        var stillSince = 0.0;
-        game.WaitUntil(() =>
+        get
         {
-            Assert.False(game.CanTap("Home"));
-            if (AttractorEffect.Instance.effectObjects.Any(icon => icon.IsLive)) stillSince = Time.RealNow;
-            return LevelUpUI.Instance.IsLive;
-        });
+            var streams = new TheoryData<string, string, float>();
+            foreach (var (under, spots) in Openings)
+            {
+                foreach (var spot in spots)
+                {
+                    foreach (var rhythm in Rhythms) streams.Add(under, spot, rhythm);
+                }
+            }
 
-        Assert.True(Time.RealNow - stillSince >= PopupTurns.SettleSeconds, $"opened {Time.RealNow - stillSince:0.00} s after the last prize landed");
-        Assert.Equal(1, PanelManager.Instance.Panels.Count(panel => panel.IsLive && panel is not ResultPanel and not GameUI and not ChoosingComponentUI));
+            return streams;
+        }
+    }
+
+    /// <summary>
+    /// A stream of clicks that runs on through the opening of a popup that offers a unit for coins or a battle spends
+    /// nothing and starts nothing, whatever its rhythm and wherever it lands; one click aimed at the popup afterwards does.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Streams))]
+    public void Clicks_that_run_on_through_an_unasked_popup_spend_nothing_and_start_no_battle(string under, string spot, float rhythm)
+    {
+        var learnt = SpotOf(under, spot);
+        using var game = Opening(under);
+        var at = learnt ?? Viewport.Bounds.Center;
+        var popup = PopupOf(under);
+        var unit = new UnitKind(PlayerLevelData.Table[NextWinRaisesLevel.PlayerLevel].reward);
+        var fought = false;
+        var coins = 0L;
+        float clicked = 0, openedAt = float.PositiveInfinity;
+
+        // Until four seconds after the popup opened, or twelve when it waits for the clicks to end.
+        for (; clicked < (float.IsFinite(openedAt) ? openedAt + 4 : 12); clicked += rhythm)
+        {
+            if (!popup.IsLive) coins = CoinManager.Instance.currentCoin;
+            game.Tap(at);
+            game.Wait(rhythm - 2 / 60f);
+            fought |= PrefightPanel.Instance.IsLive;
+            if (popup.IsLive) openedAt = Math.Min(openedAt, clicked);
+        }
+
+        var openedAmidClicks = float.IsFinite(openedAt);
+
+        // Clicks on the victory's way home wait for the level-up; those on the defeat's take the player home first.
+        Assert.True(openedAmidClicks || under != "victory", "the popup did not open while the clicks ran on");
+        Assert.False(fought, "a battle started");
+        Assert.False(unit.IsOwned && under != "hub", "the unit was bought");
+        Assert.True(CoinManager.Instance.currentCoin >= coins, $"coins went from {coins} to {CoinManager.Instance.currentCoin}");
+
+        var aimed = under == "hub" ? "Rescue" : "UnlockWithCoin";
+        game.WaitUntil(() => game.Live<Button>().Any(button => button.Name == aimed && button.TakesClicks), what: $"\"{aimed}\" to come on");
+        game.Tap(aimed).Wait(0.5f);
+        Assert.True(under == "hub" ? PrefightPanel.Instance.IsLive : unit.IsOwned, $"a deliberate click on \"{aimed}\" did nothing");
+    }
+
+    /// <summary>The screen under the popup, open, with the popup on its way.</summary>
+    private static TestGame Opening(string under)
+    {
+        var rich = NextWinRaisesLevel with { Coins = 100_000 };
+        if (under == "hub")
+        {
+            // The attack runs out as the player clicks on, and the hub reports the land lost.
+            return TestGame.AtHome(rich with { Level = 7, UnitLevel = 8, Conquered = ["Spain", "Belgium"] }).Invade().PassTime(TimeSpan.FromMinutes(8.1));
+        }
+
+        var game = TestGame.InBattle(rich, OneExpShort);
+        GameManager.Instance.TowerOf(under == "victory" ? Side.Enemy : Side.Player).DieNow();
+        return game.WaitUntil(() => ResultPanel.Instance.IsLive || ResultPanelFail.Instance.IsLive);
+    }
+
+    private static Panel PopupOf(string under) => under == "hub" ? InvadedReportUI.Instance : LevelUpUI.Instance;
+
+    /// <summary>Where a button is once the popup has opened over a player who does not click.</summary>
+    private static Vector2? SpotOf(string under, string spot)
+    {
+        if (spot == "the map") return null;
+        using var game = Opening(under);
+        game.WaitUntil(() => PopupOf(under) is { IsOpen: true, IsSettled: true }).Wait(0.5f);
+        return game.Live<Button>().Last(button => button.Name == spot).ScreenBounds.Center;
     }
 
     [Fact]

@@ -17,6 +17,13 @@ internal static class ArmyShots
         new("army-road", Veteran, _ => LevelProgressUI.Instance.OnSetup()),
         new("army-level-up-coins", Veteran, game => game.GainLevel().Wait(1.5f)),
         new("army-level-up-unit", setup => TestGame.AtHome(new HomeProfile { PlayerLevel = 6 }, setup), game => game.GainLevel().Wait(1.5f)),
+        new("army-level-up-held", setup => TestGame.AtHome(new HomeProfile { PlayerLevel = 6 }, setup), game =>
+        {
+            // Opened by itself: the coin button waits, greyed, for the player to have looked.
+            Prefs.SetInt("PlayerExp", PlayerLevelData.Table[PlayerProgress.Level].expNeed);
+            PlayerProgress.TryLevelUp();
+            game.WaitFor<LevelUpUI>();
+        }),
         new("army-level-up-gift", setup => TestGame.AtHome(new HomeProfile { PlayerLevel = 1 }, setup), game => game.GainLevel().Wait(1.5f)),
         new("army-unlock-unit", Veteran, game =>
         {
@@ -37,6 +44,13 @@ internal static class ArmyShots
             Prefs.SetFlag(PotentialManager.ENABLE_POTENTIAL_TUT);
             foreach (var node in PotentialManager.Instance.nodeGroup.Take(4)) PotentialManager.Instance.Upgrade(node);
             game.OpenSkillTree().Wait(1);
+        }),
+        new("army-skills-edge", Veteran, game =>
+        {
+            Prefs.SetFlag(PotentialManager.ENABLE_POTENTIAL_TUT);
+            game.OpenSkillTree().ScrollToEnd();
+            var last = game.Live<Button>().Where(button => button.Name.StartsWith("Skill", StringComparison.Ordinal)).MaxBy(button => button.ScreenBounds.Center.X)!;
+            game.Tap(last.Name).Wait(1);
         }),
     ];
 

@@ -31,7 +31,9 @@ public sealed partial class TestGame
     {
         Prefs.SetInt("PlayerExp", PlayerLevelData.Table[PlayerProgress.Level].expNeed);
         PlayerProgress.TryLevelUp();
-        return WaitFor<LevelUpUI>();
+
+        // It opened by itself, so its coin button comes on once the player has looked at it.
+        return WaitFor<LevelUpUI>().WaitUntil(() => LevelUpUI.Instance.IsSettled);
     }
 
     public TestGame OpenSkillTree()

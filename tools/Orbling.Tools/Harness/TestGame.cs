@@ -88,8 +88,10 @@ public sealed partial class TestGame : HeadlessHost
     private Vector2? Reach(string nameOrText)
     {
         var texts = WithTranslations(nameOrText);
+        // A button that is held back until its popup has settled is waited for, as a player who aims at it waits.
         return Live<Widget>()
             .Where(widget => widget.Name == nameOrText || (widget is Label label && texts.Contains(label.Text)))
+            .Where(widget => widget.FindAbove<Button>() is not { IsHeldBack: true })
             .Select(ReachOf)
             .LastOrDefault(point => point is not null);
     }

@@ -20,7 +20,11 @@ internal sealed class Hands(TestGame game)
 
     public bool TryTap(Widget? control, float thenWait = Beat)
     {
-        if (control is null || HeadlessHost.ReachOf(control) is not { } point) return false;
+        if (control is null || HeadlessHost.ReachOf(control) is null) return false;
+
+        // A button held back in a popup that opened by itself is read and waited for, not clicked at.
+        if (control.FindAbove<Button>() is { IsHeldBack: true } held) game.WaitUntil(() => !held.IsHeldBack, limit: 5);
+        if (HeadlessHost.ReachOf(control) is not { } point) return false;
         game.Tap(point);
         game.Wait(thenWait);
         return true;

@@ -8,6 +8,6 @@ public sealed class OwedLevels : Node
 
     protected override void Update()
     {
-        if (PlayerProgress.IsRewardOwed && IsQuiet) LevelUpUI.Instance.Setup();
+        if (PlayerProgress.IsRewardOwed && IsQuiet) Panel.OpenUnasked(LevelUpUI.Instance.Setup);
     }
 }

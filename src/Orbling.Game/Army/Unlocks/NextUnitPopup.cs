@@ -26,7 +26,7 @@ public sealed class NextUnitPopup : Panel<NextUnitPopup>
                 Kit.Showcase(figure).Sized(260).With(Kit.Headline().In(Tone.Gold).Says("?").Pin(Anchor.Center, y: 20).With(Motion.Rock())),
                 Column(gap: 16,
                     messText.Sized(340, 160),
-                    Kit.Button(Tone.Gold, "icons/sword", Kit.Caption("/NextUnit/Attack"), QuickAttack).Named("QuickAttack").Sized(320, 76))));
+                    Kit.Button(Tone.Gold, "icons/sword", Kit.Caption("/NextUnit/Attack"), QuickAttack).Named("QuickAttack").Sized(320, 76).Commits())));
 
     private void QuickAttack()
     {

@@ -16,7 +16,7 @@ internal sealed class UnitOffer : Flex
         this.onUnlocked = onUnlocked;
         freeBtnGroup = Kit.Button(Tone.Gold, "/NewUnit/Free", Unlock).Named("UnlockFree").Wide(340).With(hand.Pin(Anchor.Right, -16, 38));
         coinBtnGroup = Row(gap: 18,
-            ArmyKit.BuyButton("/Upgrade/Unlock", cost, UnlockWithCoin).Named("UnlockWithCoin").Wide(340),
+            ArmyKit.BuyButton("/Upgrade/Unlock", cost, UnlockWithCoin).Named("UnlockWithCoin").Wide(340).Commits(),
             Kit.AdButton(Kit.Caption("/NewUnit/WatchAd"), UnlockAds).Named("UnlockWithAd").Wide(340));
         this.With(
             Row(gap: 24,

@@ -18,7 +18,7 @@ public sealed class CampaignLockPanel : Panel<CampaignLockPanel>
         lockObj = Column(gap: 14,
             messText.Sized(600, 60),
             Row(gap: 10, Kit.Icon("icons/exp"), fillImage.Sized(420, 32), Kit.Icon("icons/lock")),
-            Row(gap: 16, MainButton(Tone.Green, "icons/sword", "Invade", OnClickInvade), adsBtn));
+            Row(gap: 16, MainButton(Tone.Green, "icons/sword", "Invade", OnClickInvade).Commits(), adsBtn));
         unlockObj = Column(gap: 10,
             Kit.Heading("/Camp/Opened").Sized(600, 42),
             Kit.Body("/Camp/Pitch").Sized(600, 66),

@@ -14,7 +14,8 @@ public sealed class CampaignMineInfoPanel : MiningPopup<CampaignMineInfoPanel>
     private readonly JobCountdown progress;
     private CampaignLand land = null!;
 
-    public CampaignMineInfoPanel() => progress = new JobCountdown(OnTick, onSkip: DoClaim, barWidth: 380);
+    // The green bar that says the job is done is a way out, like the close button.
+    public CampaignMineInfoPanel() => progress = new JobCountdown(OnTick, onSkip: DoClaim, onClickDone: OnClickClose, barWidth: 380);
 
     /// <summary>Does nothing for a land without a job.</summary>
     public void SetUp(CampaignLand worked)

@@ -27,8 +27,13 @@ public abstract class Panel : Widget, IBack
 
     private const float OpenSeconds = 0.28f;
 
+    /// <summary>Longer than the gap in the slowest stream of clicks that a player runs on without looking.</summary>
+    public const float CalmSeconds = 1.2f;
+
+    private static int unaskedOpenings;
+
     private readonly Widget clickShield = new Widget("ClickShield").Cover().Blocking().Hidden();
-    private double movedAt = double.MinValue;
+    private double movedAt = double.MinValue, quietSince;
 
     protected Panel()
     {
@@ -47,6 +52,18 @@ public abstract class Panel : Widget, IBack
     /// <summary>Still growing in, or on its way out.</summary>
     public bool IsMoving => IsLive && Time.RealNow - movedAt < OpenSeconds;
 
+    /// <summary>
+    /// It opened by itself rather than at the player's click, so that a click of the player's may be on its way to what lay
+    /// there before. So does one that opened at a click on such a popup before it had settled.
+    /// </summary>
+    public bool IsUnasked { get; private set; }
+
+    /// <summary>
+    /// Asked for, or unasked but since stood still on screen for <see cref="CalmSeconds"/> with no press anywhere. Only
+    /// then do its buttons that spend or start a battle take a click (<see cref="Kit.Commits"/>).
+    /// </summary>
+    public bool IsSettled { get; private set; } = true;
+
     /// <summary>A presentation that the player reads; the popups that open by themselves wait until it has closed.</summary>
     public virtual bool Presents => false;
 
@@ -57,6 +74,27 @@ public abstract class Panel : Widget, IBack
     public bool Dims { get; private set; }
 
     protected virtual PanelDepth Depth => PanelDepth.Popup;
+
+    /// <summary>Opens what the player did not ask for: every screen that comes up meanwhile is <see cref="IsUnasked"/>.</summary>
+    public static void OpenUnasked(Action open)
+    {
+        unaskedOpenings++;
+        try
+        {
+            open();
+        }
+        finally
+        {
+            unaskedOpenings--;
+        }
+    }
+
+    /// <summary>Called every frame while it is open and unsettled, with whether the pointer is down.</summary>
+    internal void Settle(bool pressed)
+    {
+        if (pressed || IsMoving) quietSince = Time.RealNow;
+        else if (Time.RealNow - quietSince >= CalmSeconds) IsSettled = true;
+    }
 
     /// <summary>Where the screens of a depth lie within the interface's layer.</summary>
     public static int OrderOf(PanelDepth depth) => (int)depth * OrdersPerDepth;
@@ -102,6 +140,9 @@ public abstract class Panel : Widget, IBack
         {
             BringToFront();
             movedAt = Time.RealNow;
+            IsUnasked = unaskedOpenings > 0 || PanelManager.Instance.Panels.Any(panel => panel != this && panel is { IsLive: true, IsSettled: false });
+            IsSettled = !IsUnasked;
+            quietSince = Time.RealNow;
         }
 
         if (ani.IsIn("Close")) ani.Play("Open");

@@ -51,6 +51,11 @@ public sealed class PopupTurns : Singleton<PopupTurns>
     protected override void Update()
     {
         presenters.RemoveWhere(presenter => presenter is Node { IsLive: false });
+        foreach (var panel in PanelManager.Instance.Panels)
+        {
+            if (panel is { IsLive: true, IsSettled: false }) panel.Settle(Input.IsHeld);
+        }
+
         stillFor = IsStill() ? stillFor + 1 / 60f : 0;
         waiting.RemoveAll(GivenUp);
         foreach (var turn in waiting) turn.WaitedFor += 1 / 60f;
@@ -62,7 +67,7 @@ public sealed class PopupTurns : Singleton<PopupTurns>
         next.IsDone = true;
         stillFor = 0;
         foreach (var turn in waiting) turn.WaitedFor = 0;
-        Stage.Guard(next.Open);
+        Stage.Guard(() => Panel.OpenUnasked(next.Open));
     }
 
     private static bool GivenUp(Turn turn)

@@ -13,9 +13,10 @@ public sealed class SpeechFrame : Flex
         next = Kit.Button(Tone.Green, "/Common/Ok", () => onNext?.Invoke()).Sized(170, 60);
         this.With(
             guide,
+            // A click on the words stops there, rather than reaching what lies under them.
             Kit.Bubble(
                 Column(gap: 14, text.Wide(400), next),
-                new Image("kit/bubble-tail").Beside(Anchor.Left, x: 7)));
+                new Image("kit/bubble-tail").Beside(Anchor.Left, x: 7)).Blocking());
     }
 
     /// <summary>Pops up with a text; with a follow-up there is a button to go on.</summary>

@@ -7,7 +7,13 @@ namespace Orbling.Game;
 /// </summary>
 public sealed class Spotlight : Node
 {
-    private const int LiftedOrder = 10, GuideOrder = 480;
+    private const int LiftedOrder = 10, GuideOrder = 480, ShieldOrder = 490;
+
+    /// <summary>
+    /// How long a step stands with no press before what it lights takes a click, so that a click that the lesson took,
+    /// and those that run on after it, stop there rather than doing what the next step asks.
+    /// </summary>
+    private const float StandSeconds = 0.4f;
 
     /// <summary>Above the screens of one depth, below those of the next.</summary>
     private const int OrderWithinDepth = 500;
@@ -17,11 +23,17 @@ public sealed class Spotlight : Node
     private readonly Marker hand = Marker.Hand(), slidingHand = Marker.SlidingHand();
     private readonly Marker[] pointers = [Marker.Arrow(), Marker.Arrow()];
     private readonly SpeechFrame speech = new SpeechFrame().Hidden();
+    private readonly Widget shield = new Widget("StepShield").Cover().Blocking().Hidden();
     private readonly List<Node> lifted = [];
+    private double quietSince, steppedAt;
 
     public Spotlight() => Add(canvas).With(
         dimmer,
-        Stack([speech, .. pointers, hand, slidingHand]).Cover().Tweak(guides => guides.Order = GuideOrder));
+        Stack([speech, .. pointers, hand, slidingHand]).Cover().Tweak(guides => guides.Order = GuideOrder),
+        shield.Tweak(shield => shield.Order = ShieldOrder));
+
+    /// <summary>What the step lights takes clicks: it has stood for a moment with nobody pressing.</summary>
+    public bool HasStood => !shield.IsActive;
 
     public bool IsDimmed => dimmer.IsActive;
 
@@ -41,6 +53,7 @@ public sealed class Spotlight : Node
     /// <summary>Keeps things bright and tappable; later ones are in front.</summary>
     public Spotlight Highlight(params IEnumerable<Node> nodes)
     {
+        if (dimmer.IsActive) (shield.IsActive, quietSince, steppedAt) = (true, Time.RealNow, Time.RealNow);
         foreach (var node in nodes)
         {
             node.Lift(canvas.Layer!.Value, canvas.Order + LiftedOrder + lifted.Count);
@@ -83,8 +96,16 @@ public sealed class Spotlight : Node
         foreach (var node in lifted) node.Drop();
         lifted.Clear();
         foreach (var marker in pointers.Append(hand).Append(slidingHand)) marker.Follow(null);
-        dimmer.IsActive = speech.IsActive = false;
+        dimmer.IsActive = speech.IsActive = shield.IsActive = false;
         canvas.OnLayer(SortingLayer.Tutorial);
         return this;
+    }
+
+    protected override void Update()
+    {
+        if (!shield.IsActive) return;
+        // A player who never stops clicking gets the step all the same, between two clicks, as with the popups.
+        if (Input.IsHeld) quietSince = Time.RealNow;
+        else if (Time.RealNow - quietSince >= StandSeconds || Time.RealNow - steppedAt >= PopupTurns.MostWaitSeconds) shield.IsActive = false;
     }
 }

@@ -21,7 +21,7 @@ public sealed class PvPLockPanel : Panel<PvPLockPanel>
         lockObj = Column(gap: 14,
             messText.Sized(400, 96),
             Row(gap: 10, new LevelBadge(), fillImage.Sized(300, 34)),
-            Kit.Button(Tone.Green, "icons/sword", Kit.Caption("/PVP/Invade"), OnClickInvade).Named("Invade").Wide(300).With(Motion.Pulse(0.04f, 0.9f)),
+            Kit.Button(Tone.Green, "icons/sword", Kit.Caption("/PVP/Invade"), OnClickInvade).Named("Invade").Wide(300).Commits().With(Motion.Pulse(0.04f, 0.9f)),
             adsBtn);
         unlockObj = Column(gap: 20,
             openText.Sized(400, 130),

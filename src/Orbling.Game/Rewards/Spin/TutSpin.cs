@@ -72,8 +72,11 @@ public sealed class TutSpin : Singleton<TutSpin>
     private IEnumerable<Wait> SeeItSpent()
     {
         if (!Wheel.isReadyToSpin) yield break;
-        tut.Highlight(Wheel.normalSpinBtn);
+
+        // The button comes on with the words that ask for it, not while a click that closed the prize is still on its way.
         Wheel.spinCtrl.ShowPopMess("Spin/Tut3");
+        yield return Wait.Until(() => Wheel.spinCtrl.IsSpeaking);
+        tut.Highlight(Wheel.normalSpinBtn);
         Wheel.tutHand.IsActive = true;
         yield return Wait.Until(() => Wheel.isSpinning);
         Wheel.tutHand.IsActive = false;

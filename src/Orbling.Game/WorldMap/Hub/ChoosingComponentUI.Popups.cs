@@ -91,7 +91,8 @@ public sealed partial class ChoosingComponentUI
             yield return Wait.Until(() => !showP.IsEmpty);
             yield return Wait.Seconds(PauseBetweenPopups);
             yield return Wait.Until(() => AllowToShowTut() && PopupTurns.Instance.IsFree);
-            Stage.Guard(showP.Pop());
+            var task = showP.Pop();
+            Stage.Guard(() => Panel.OpenUnasked(task));
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class InvadedReportUI : Panel<InvadedReportUI>
         tutorialBtn = Kit.Button(Tone.Gold, "/InvadedReport/Troops", TroopsNoAds).Named("FreeTroops").Wide(300).With(Kit.Hand());
         btnShield = Kit.Button(Tone.Green, Row(gap: 8, shieldIcon, protectText), Shield).Named("Protect").Wide(260);
         upgradeBtn = Kit.Button(Tone.Blue, "icons/upgrade", Kit.Caption("/Home/Upgrade"), GoToUpgrade).Named("GoToUpgrade");
-        rescueBtn = Kit.Button(Tone.Gold, "icons/sword", Kit.Caption(), Rescue).Named("Rescue").Wide(280);
+        rescueBtn = Kit.Button(Tone.Gold, "icons/sword", Kit.Caption(), Rescue).Named("Rescue").Wide(280).Commits();
     }
 
     /// <summary>The face shown last. The battle that follows names its events after it.</summary>

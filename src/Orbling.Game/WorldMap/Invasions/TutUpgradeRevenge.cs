@@ -31,7 +31,7 @@ public sealed class TutUpgradeRevenge : Panel<TutUpgradeRevenge>
             Column(gap: 18,
                 Kit.Showcase(Row(gap: 12, me, Kit.Icon("icons/sword", 80).With(Motion.Rock()), enemy)).Sized(500, 220),
                 Kit.Body("/Revenge/Text").Sized(500, 70),
-                Kit.Button(Tone.Gold, "icons/sword", Kit.Caption("/InvadedReport/Revenge"), Revenge).Named("Revenge").Wide(280)));
+                Kit.Button(Tone.Gold, "icons/sword", Kit.Caption("/InvadedReport/Revenge"), Revenge).Named("Revenge").Wide(280).Commits()));
 
     private void Revenge()
     {

@@ -20,6 +20,9 @@ public sealed class AnimSpinCtrl : Widget
             bubble.Beside(Anchor.Top, y: -6));
     }
 
+    /// <summary>His bubble is up; it is down for a moment between two things that he says.</summary>
+    public bool IsSpeaking => bubble.IsActive;
+
     public void SetAnimIdle() => anim.Rig.Play("idle", loop: true);
 
     public void SetAnimSpin() => anim.PlayOnce("spin", then: "spinning");
