@@ -180,17 +180,24 @@ public sealed class ScoreHost : IDisposable
     private Func<HttpContext, RequestDelegate, Task> CountCutOff(CancellationToken stopping) => async (context, next) =>
     {
         Interlocked.Increment(ref inFlight);
+        var answered = false;
         try
         {
             await next(context);
+            answered = !context.RequestAborted.IsCancellationRequested;
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
         {
             // The connection is gone, and with it the answer.
         }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested)
+        {
+            // The web server gave up on a body still arriving when the grace ended; it may not have marked the request
+            // aborted yet, but nothing will answer it now.
+        }
         finally
         {
-            if (stopping.IsCancellationRequested && context.RequestAborted.IsCancellationRequested) Interlocked.Increment(ref cutOff);
+            if (stopping.IsCancellationRequested && !answered) Interlocked.Increment(ref cutOff);
             Interlocked.Decrement(ref inFlight);
         }
     };

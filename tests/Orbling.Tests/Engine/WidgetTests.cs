@@ -425,16 +425,19 @@ public sealed class WidgetTests : EngineTest
         Assert.True(worst <= 8 / 255f, $"after {change} a pixel is off by {worst * 255:0}");
         Assert.False(button.Pictures!.IsEmpty);
 
-        // Enough frames for everything that changed to settle and be pictured.
+        // Enough frames for everything that changed to settle and be pictured. On a busy machine a frame may hand an
+        // image to a worker, and frames go on until none of them still waits for one.
         SKBitmap Frames()
         {
             var pixels = Host.Stage.Viewport.Pixels;
             var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y);
             using var canvas = new SKCanvas(bitmap);
-            for (var frame = 0; frame < 12; frame++)
+            for (var (frame, missed) = (0, true); frame < 12 || (missed && frame < 6000); frame++)
             {
+                var misses = RasterCache.Misses;
                 Host.Step();
                 Host.Stage.Draw(canvas);
+                missed = RasterCache.Misses != misses;
             }
 
             return bitmap;
