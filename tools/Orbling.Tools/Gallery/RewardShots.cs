@@ -6,7 +6,7 @@ internal static class RewardShots
     [
         new("rewards-hub", Home, game => FinishAQuest(game).Wait(0.5f)),
         new("rewards-popup", Home, game => ShowTax(game).Wait(1)),
-        new("rewards-daily-gift", Home, game => game.Restart(away: TimeSpan.FromDays(1)).WaitFor<SpinRewardPanel>().Wait(1)),
+        new("rewards-daily-gift", Home, game => game.Restart(away: TimeSpan.FromDays(1)).WaitFor<SpinRewardPanel>()),
         new("rewards-wheel", Home, game => game.Tap("Spin").Tap("SpinOnce").TakeReward().Tap("Milestone")),
         new("rewards-wheel-premium", Home, game => game.Tap("Spin").Tap("Premium").Tap("SpinOnce").Wait(2)),
         new("rewards-wheel-ten", Home, game => game.Tap("Spin").Tap("SpinTen").WaitFor<SpinRewardPanel>().Wait(5)),
