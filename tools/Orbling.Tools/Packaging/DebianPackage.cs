@@ -55,7 +55,7 @@ internal static class DebianPackage
             Package: {Name}
             Version: {PackageLayout.Version}
             Architecture: {layout.DebianProcessor}
-            Maintainer: The {PackageLayout.Name} developers <games@orbling.org>
+            Maintainer: The {PackageLayout.Name} developers <developers@orbling.invalid>
             Installed-Size: {size}
             Depends: {string.Join(", ", Depends)}
             Recommends: {string.Join(", ", Recommends)}

@@ -85,6 +85,11 @@ internal static class WindowsInstaller
 
             Section "Uninstall"
               SetShellVarContext current
+              ClearErrors
+              Delete "{program}"
+              IfErrors 0 +3
+                MessageBox MB_ICONSTOP|MB_OK "{PackageLayout.Name} is still running. Close it, then uninstall it again." /SD IDOK
+                Abort
               Delete "{Shortcut}"
             {string.Concat(files.Select(file => $"  Delete \"$INSTDIR\\{file}\"\n"))}{string.Concat(folders.Select(folder => $"  RMDir \"$INSTDIR\\{folder}\"\n"))}  Delete "$INSTDIR\Uninstall.exe"
               RMDir "$INSTDIR"
