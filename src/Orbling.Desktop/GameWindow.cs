@@ -23,8 +23,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// </summary>
     private const string WindowsDpiAwareness = "SDL_WINDOWS_DPI_AWARENESS";
 
-    /// <summary>Every ten seconds of frames, what was let go in them goes back to the system.</summary>
-    private const int FramesBetweenTrims = 600;
+    /// <summary>
+    /// Every two seconds of frames, what was let go in them goes back to the system. A fight's drawing lets go of a few
+    /// megabytes a second that the C library keeps, so ten seconds between trims left the game about 40 MB larger just
+    /// before each, and each trim held the heap for tens of milliseconds.
+    /// </summary>
+    private const int FramesBetweenTrims = 120;
 
     /// <summary>What most window managers draw around a window. Its own frame is known once it is up.</summary>
     private static readonly Frame LikelyFrame = new(4, 32, 4, 4);

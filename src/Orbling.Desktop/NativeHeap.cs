@@ -50,7 +50,8 @@ internal static partial class NativeHeap
     /// <summary>
     /// Does the same on a worker, unless it is still at it from the last time. Pictures and textures that go unseen are
     /// let go in the middle of play too, and their pages stay with the C library until it is asked. A trim holds each
-    /// part of the heap for a millisecond or two, so it is done only now and then.
+    /// part of the heap for as long as it takes to hand back what that part has freed, so it is done often enough that
+    /// this stays a few megabytes, a few milliseconds' work.
     /// </summary>
     public static void GiveBackFreePagesAside()
     {
