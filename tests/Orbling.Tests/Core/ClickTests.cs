@@ -68,16 +68,19 @@ public sealed class ClickTests
     /// <summary>
     /// Clicks that run on through a lesson, each taken by the lesson to go on, stop there: none spins the wheel the
     /// lesson is about to point at, nor shuts the skill that it has opened. One click aimed at it afterwards does its job.
-    /// (After three seconds of clicks the step takes them, so that nobody is locked in.)
+    /// (After three seconds of clicks the step takes them, so that nobody is locked in.) A slow hand that holds each click
+    /// for half a second, with a short pause between, is stopped alike.
     /// </summary>
     [Theory]
-    [InlineData("wheel", 0.1f)]
-    [InlineData("wheel", 0.2f)]
-    [InlineData("wheel", 0.3f)]
-    [InlineData("skill tree", 0.1f)]
-    [InlineData("skill tree", 0.2f)]
-    [InlineData("skill tree", 0.3f)]
-    public void Clicks_that_a_lesson_takes_stop_there(string lesson, float rhythm)
+    [InlineData("wheel", 0.1f, false)]
+    [InlineData("wheel", 0.2f, false)]
+    [InlineData("wheel", 0.3f, false)]
+    [InlineData("wheel", 0.65f, true)]
+    [InlineData("skill tree", 0.1f, false)]
+    [InlineData("skill tree", 0.2f, false)]
+    [InlineData("skill tree", 0.3f, false)]
+    [InlineData("skill tree", 0.65f, true)]
+    public void Clicks_that_a_lesson_takes_stop_there(string lesson, float rhythm, bool held)
     {
         var wheel = lesson == "wheel";
         using var game = wheel
@@ -92,8 +95,11 @@ public sealed class ClickTests
         float clicked = 0, pointedAt = wheel ? float.PositiveInfinity : 0;
         for (; clicked < Math.Min(pointedAt + 2, 10); clicked += rhythm)
         {
-            game.Tap(spot);
-            game.Wait(rhythm - 2 / 60f);
+            var down = held ? 0.5f : 0;
+            game.Press(spot);
+            game.Wait(down);
+            game.Release();
+            game.Wait(rhythm - down - 2 / 60f);
             spun |= NewSpinPanel.Instance.isSpinning;
             if (NewSpinPanel.Instance.tutHand.IsLive) pointedAt = Math.Min(pointedAt, clicked);
             Assert.True(wheel || FirstSkillOpen(), "the skill that the lesson opened was shut");
