@@ -32,6 +32,9 @@ internal static class WarmUp
             StoredJson.Prepare();
             ServerJson.Prepare();
         }),
+
+        // The language list, which names each language in its own script.
+        Begin(() => Fonts.Prepare(LocalizationConfig.Current.Languages.Select(info => info.DisplayName))),
         Begin(() =>
         {
             foreach (var rig in Content.List("rigs", ".json").Where(rig => !rig.StartsWith("skins/", StringComparison.Ordinal))) RigData.Load(rig);

@@ -269,6 +269,40 @@ public sealed class WidgetTests : EngineTest
         Assert.False(layout.LacksGlyph);
     }
 
+    /// <summary>
+    /// Names in scripts that the main font lacks are looked up and shaped on a worker while the loading screen shows, as
+    /// the screen goes on laying out texts of its own. Every word is new, so that each thread adds to the fonts' records.
+    /// </summary>
+    [Fact]
+    public void Texts_prepared_on_workers_while_the_screen_lays_out_its_own_all_find_their_letters()
+    {
+        int[] scripts = [0x0430, 0x03B1, 0x3041, 0xAC00, 0x0628, 0x0E01, 0x05D0];
+        string Word(int thread, int index) => string.Concat(Enumerable.Range(0, 3).Select(letter => (char)(scripts[(thread + letter) % scripts.Length] + (7 * index + letter) % 24)));
+        const int Threads = 6, Words = 150;
+
+        var faults = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        void Prepare(int thread)
+        {
+            try
+            {
+                Fonts.Prepare(Enumerable.Range(0, Words).Select(index => Word(thread, index)));
+            }
+            catch (Exception fault)
+            {
+                faults.Enqueue(fault);
+            }
+        }
+
+        var workers = Enumerable.Range(0, Threads).Select(thread => new Thread(() => Prepare(thread))).ToList();
+        workers.ForEach(worker => worker.Start());
+        var own = Enumerable.Range(0, Words).Select(index => TextLayout.Of(Word(Threads, index), plain: true, Type, new Vector2(500, 100))).ToList();
+        workers.ForEach(worker => worker.Join());
+        Assert.Empty(faults);
+
+        var prepared = Enumerable.Range(0, Threads).SelectMany(thread => Enumerable.Range(0, Words).Select(index => TextLayout.Of(Word(thread, index), plain: true, Type, new Vector2(500, 100))));
+        Assert.All(own.Concat(prepared), layout => Assert.True(!layout.LacksGlyph && layout.Lines.SelectMany(line => line).All(piece => piece.Run.Glyphs.Length > 0)));
+    }
+
     [Fact]
     public void Text_shrinks_to_fit_and_owns_up_when_it_cannot()
     {

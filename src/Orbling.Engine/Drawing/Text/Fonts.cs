@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
@@ -16,10 +17,10 @@ public static class Fonts
     private static readonly string[] Preferred = ["Lato", "Segoe UI", "Avenir Next", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
     private static readonly SKFontStyle Heavy = new(SKFontStyleWeight.Black, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
     private static readonly Lazy<SKTypeface> Primary = new(FindPrimary);
-    private static readonly Dictionary<(int, string), SKTypeface?> ByCharacter = [];
-    private static readonly Dictionary<string, SKTypeface> ByFamily = [];
-    private static readonly Dictionary<SKTypeface, SKShaper> Shapers = [];
-    private static readonly Dictionary<(string, SKTypeface, bool), ShapedRun> Shapes = [];
+    private static readonly ConcurrentDictionary<(int, string), SKTypeface?> ByCharacter = [];
+    private static readonly ConcurrentDictionary<string, SKTypeface> ByFamily = [];
+    private static readonly ConcurrentDictionary<SKTypeface, SKShaper> Shapers = [];
+    private static readonly ConcurrentDictionary<(string, SKTypeface, bool), ShapedRun> Shapes = [];
 
     /// <summary>The ISO 639-1 code that decides between Chinese, Japanese and Korean forms of a character.</summary>
     public static string Language { get; set; } = "en";
@@ -32,12 +33,23 @@ public static class Fonts
     /// <summary>Finds the main font ahead of its first use. Safe on any thread.</summary>
     public static void Prepare() => _ = Main;
 
+    /// <summary>
+    /// Finds the fonts of these texts in the language of the moment and shapes them, ahead of their first use: the
+    /// search of the system's fonts for a script takes a frame's time. Safe on any thread.
+    /// </summary>
+    public static void Prepare(IEnumerable<string> texts)
+    {
+        foreach (var piece in texts.SelectMany(text => Paragraph.Split([new TextSpan(text)])).SelectMany(paragraph => paragraph.Pieces))
+        {
+            if (!piece.IsBlank) _ = piece.Run;
+        }
+    }
+
     /// <summary>Null when no font has the character.</summary>
     internal static SKTypeface? For(Rune character)
     {
         if (character.IsAscii) return Main;
-        if (!ByCharacter.TryGetValue((character.Value, Language), out var face)) ByCharacter[(character.Value, Language)] = face = Search(character.Value);
-        return face;
+        return ByCharacter.GetOrAdd((character.Value, Language), key => Search(key.Item1, key.Item2));
     }
 
     internal static SKFont Sized(SKTypeface face, float size) => new(face, size) { Subpixel = true, Hinting = SKFontHinting.None };
@@ -46,7 +58,7 @@ public static class Fonts
     {
         if (Shapes.TryGetValue((text, face, rightToLeft), out var run)) return run;
         if (Shapes.Count >= ShapeCacheLimit) Shapes.Clear();
-        if (!Shapers.TryGetValue(face, out var shaper)) Shapers[face] = shaper = new SKShaper(face);
+        var shaper = Shapers.GetOrAdd(face, key => new SKShaper(key));
 
         using var buffer = new HarfBuzzSharp.Buffer();
 
@@ -95,14 +107,14 @@ public static class Fonts
         .Select(family => (Family: family, Face: SKFontManager.Default.MatchFamily(family, Heavy)))
         .FirstOrDefault(match => match.Face?.FamilyName.StartsWith(match.Family, StringComparison.Ordinal) == true).Face ?? SKTypeface.Default;
 
-    private static SKTypeface? Search(int character)
+    private static SKTypeface? Search(int character, string language)
     {
         using var font = new SKFont(Main);
         if (font.ContainsGlyph(character)) return Main;
-        var found = SKFontManager.Default.MatchCharacter("Noto Sans", SKFontStyle.Bold, [Language == "zh" ? "zh-CN" : Language], character);
+        var found = SKFontManager.Default.MatchCharacter("Noto Sans", SKFontStyle.Bold, [language == "zh" ? "zh-CN" : language], character);
 
         // One object for each family, so that neighbouring letters are seen to share a font and are shaped together.
-        return found is null ? null : ByFamily.TryAdd(found.FamilyName, found) ? found : ByFamily[found.FamilyName];
+        return found is null ? null : ByFamily.GetOrAdd(found.FamilyName, found);
     }
 }
 
