@@ -39,7 +39,25 @@ public static class RankedKit
     public static void ShowName(this Label label, LB_UserInfo info, Leaderboard board = Leaderboard.Players)
     {
         if (board == Leaderboard.Countries) label.Localize(Contender.Of(info.countryID).NameId);
-        else label.Plain().Says(string.Concat(info.name.ReplaceLineEndings(" ").EnumerateRunes().Take(LongestName)));
+        else label.Plain().Says(Shortened(info.name));
+    }
+
+    /// <remarks>
+    /// Written out rather than as a query over the name's characters, whose generic steps over them are compiled at
+    /// first use: with fifty names, that was the longest part of the board's first frame.
+    /// </remarks>
+    private static string Shortened(string name)
+    {
+        var shown = new System.Text.StringBuilder(name.Length);
+        Span<char> units = stackalloc char[2];
+        var count = 0;
+        foreach (var character in name.ReplaceLineEndings(" ").EnumerateRunes())
+        {
+            if (count++ == LongestName) break;
+            shown.Append(units[..character.EncodeToUtf16(units)]);
+        }
+
+        return shown.ToString();
     }
 
     public static FigureView WearCountryOf(this FigureView figure, LB_UserInfo info) => figure.Wear(Helper.GetSkin(info.countryID));

@@ -4,6 +4,21 @@ namespace Orbling.Tests.Pvp;
 
 public sealed class RankedRulesTests
 {
+    /// <remarks>A name comes from anyone's game, so it may hold anything; the board shows it as one line of thirty letters at most.</remarks>
+    [Theory]
+    [InlineData("Ada", "Ada")]
+    [InlineData("two\nlines\r\nhere", "two lines here")]
+    [InlineData("123456789012345678901234567890+", "123456789012345678901234567890")]
+    [InlineData("12345678901234567890123456789\U0001F600\U0001F600", "12345678901234567890123456789\U0001F600")]
+    [InlineData("half * pair", "half \uFFFD pair")]
+    public void A_players_name_is_shown_as_one_short_plain_line(string name, string shown)
+    {
+        // Half of a pair of UTF-16 units, which an attribute cannot carry.
+        var label = Kit.Entry();
+        label.ShowName(new LB_UserInfo("USER_1", name.Replace("*", "\uD83D", StringComparison.Ordinal), 5, 70));
+        Assert.Equal((shown, true), (label.Text, label.IsPlain));
+    }
+
     [Theory]
     [InlineData(19, 9, 0, 6)]
     [InlineData(20, 9, 0, 5)]

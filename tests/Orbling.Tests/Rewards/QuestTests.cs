@@ -42,6 +42,20 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public void The_list_puts_what_can_be_claimed_first_and_what_was_claimed_last()
+    {
+        using var game = WithQuests();
+        Report(20, TaskName.RecruitUnit);
+        Report(500, TaskName.GetGolds);
+        Report(2, TaskName.Spin);
+        DailyTaskManager.Instance.OnClaimdReward(1);
+        game.Tap("Quests").Wait(0.5f);
+
+        var rows = DailyMissionPanel.Instance.FindAll<TaskInfoUI>().Select(row => row.Name);
+        Assert.Equal(["Quest0", "Quest3", "Quest2", "Quest1"], rows);
+    }
+
+    [Fact]
     public void Minutes_of_play_are_counted_at_a_press_and_kept_even_in_a_set_from_the_future()
     {
         using var game = WithQuests(date: "03/12/2026");

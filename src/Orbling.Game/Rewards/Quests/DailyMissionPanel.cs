@@ -3,6 +3,9 @@ namespace Orbling.Game;
 /// <summary>The day's quests: the big one on top, the four small ones below.</summary>
 public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
 {
+    /// <summary>The last of the places in the list: before it come what can be claimed, then what is under way.</summary>
+    private const int Claimed = 2;
+
     private readonly BigQuestTaskUI bigQuest = new();
     private readonly TaskInfoUI[] miniQuest = [.. Enumerable.Range(0, CurrentDailyTask.SmallTasks)
         .Select(id => new TaskInfoUI().Named($"Quest{id}"))];
@@ -33,17 +36,26 @@ public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
 
     private string TimeText() => $"{Localization.Text("/DailyQuest/RefreshText")} {TimeLeft.Digits(nextDay - Clock.Now)}";
 
-    // What can be claimed comes first, what has been claimed last.
+    /// <remarks>
+    /// What can be claimed comes first, then what is under way, and what has been claimed last, each in the day's order.
+    /// Written out as loops: a sort over pairs of values is compiled at its first use, a third of the screen's first frame.
+    /// </remarks>
     private void ShowQuests()
     {
         if (!IsLive || Quests.CURRENTDAILYTASK is not { } set) return;
         bigQuest.SetUp(set.bigTask);
-        foreach (var (id, quest) in set.tasks.Index().OrderBy(entry => (entry.Item.isClaimed, !entry.Item.CanClaim())))
+        for (var place = 0; place <= Claimed; place++)
         {
-            miniQuest[id].SetUp(id, quest);
-            miniQuest[id].BringToFront();
+            for (var id = 0; id < set.tasks.Length; id++)
+            {
+                if (PlaceOf(set.tasks[id]) != place) continue;
+                miniQuest[id].SetUp(id, set.tasks[id]);
+                miniQuest[id].BringToFront();
+            }
         }
     }
+
+    private static int PlaceOf(DailyTaskInfo quest) => quest.isClaimed ? Claimed : quest.CanClaim() ? 0 : 1;
 
     private void OnClickClose()
     {
