@@ -44,7 +44,7 @@ public static class RankedKit
 
     /// <remarks>
     /// Written out rather than as a query over the name's characters, whose generic steps over them are compiled at
-    /// first use: with fifty names, that was the longest part of the board's first frame.
+    /// first use: with fifty names, that was a tenth of the board's first frame.
     /// </remarks>
     private static string Shortened(string name)
     {

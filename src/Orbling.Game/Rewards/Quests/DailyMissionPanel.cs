@@ -38,7 +38,7 @@ public sealed class DailyMissionPanel : Panel<DailyMissionPanel>
 
     /// <remarks>
     /// What can be claimed comes first, then what is under way, and what has been claimed last, each in the day's order.
-    /// Written out as loops: a sort over pairs of values is compiled at its first use, a third of the screen's first frame.
+    /// Written out as loops: a sort over pairs of values is compiled at its first use, a tenth of the screen's first frame.
     /// </remarks>
     private void ShowQuests()
     {
