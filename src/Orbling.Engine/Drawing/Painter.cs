@@ -11,7 +11,8 @@ public sealed partial class Painter : IDisposable
     // Where OpenGL runs in software, nothing is rasterised before it is sent, and then on every core at once while the
     // main thread waits. Sending a frame in parts of about this many screens' worth of pixels lets the rasterising of
     // one part go on while the next is drawn; every sending has a cost of its own, so the parts are not made smaller.
-    private const float ScreensPerPart = 2.5f;
+    // A battle's crowd over its landscape goes out in two parts: cut in three, it was slower by a tenth.
+    private const float ScreensPerPart = 3.5f;
 
     /// <summary>How often the shapes of images that are gone are forgotten, in frames.</summary>
     private const int ShapesSweepInterval = 60;
@@ -182,12 +183,12 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>
-    /// Whatever is drawn from the sprite sheet until <see cref="EndBatch"/> goes into one mesh, which waits for the next
-    /// batch, as of the next figure in a crowd, until something else is drawn.
+    /// Whatever is drawn from the sprite sheet until <see cref="EndBatch"/>, or until the node's drawing ends, goes into
+    /// one mesh, which waits for the next batch, as of the next figure in a crowd, until something else is drawn.
     /// </summary>
-    internal void BeginBatch() => batching = true;
+    public void BeginBatch() => batching = true;
 
-    internal void EndBatch() => batching = false;
+    public void EndBatch() => batching = false;
 
     /// <summary>Sends out whatever waits to go out together.</summary>
     internal void Finish() => batch.Flush(canvas);

@@ -33,6 +33,7 @@ public class ParticleEmitter(IReadOnlyList<ParticleStyle> styles) : Node
     protected internal override void Draw(Painter painter)
     {
         painter.EnterArtSpace();
+        painter.BeginBatch();
         var (transform, alpha, tint, detail) = (painter.Transform, painter.Alpha, painter.Tint, painter.Detail);
         foreach (var particle in particles)
         {

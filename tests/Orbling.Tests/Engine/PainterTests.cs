@@ -81,7 +81,7 @@ public sealed class PainterTests
         using var bitmap = new SKBitmap(100, 100);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
-        Color[] screens = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 1), new(1, 0, 0), new(0, 1, 0), new(0, 0, 1)];
+        Color[] screens = [new(1, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 1, 0), new(1, 1, 1)];
         var shown = new List<SKColor>();
 
         // Shaded fills wait to go out together, so a part sent without them would show what was there before.
@@ -92,7 +92,7 @@ public sealed class PainterTests
         painter.Paint(canvas, [new(fills, Matrix3x2.Identity, SortingLayer.Game, 0, 1, false, null, OnCanvas: true)], 1, () => shown.Add(bitmap.GetPixel(50, 50)));
 
         Assert.Equal([SKColors.Blue, SKColors.Lime], shown);
-        Assert.Equal(SKColors.Blue, bitmap.GetPixel(50, 50));
+        Assert.Equal(SKColors.White, bitmap.GetPixel(50, 50));
     }
 
     [Theory]

@@ -35,6 +35,7 @@ public sealed class DamageNumbers : Node
     protected override void Draw(Painter painter)
     {
         painter.EnterArtSpace();
+        painter.BeginBatch();
         var (transform, alpha) = (painter.Transform, painter.Alpha);
         foreach (var number in numbers)
         {
