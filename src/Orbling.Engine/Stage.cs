@@ -114,6 +114,7 @@ public sealed class Stage : IDisposable
     internal void Draw(SKCanvas canvas, bool still, Action? send = null)
     {
         painter.IsStill = still;
+        if (send is not null) Painter.Rehearse(canvas, send);
         canvas.Clear((Camera?.Background ?? Color.Black).ToSkia());
         RasterCache.MayDefer = !still;
         painter.Paint(canvas, Display.Build(Root), Viewport.Density, send);

@@ -27,6 +27,14 @@ internal sealed class StallBench(GameWindow window)
         using var window = new GameWindow(Path.Combine(dataFolder, "window.json"), portrait: false, NullLogger.Instance);
         WarmUp.Screens().Wait();
         var bench = new StallBench(window);
+
+        // As the loading screen does, until the driver has built what drawing needs.
+        using (var loader = TestGame.Launch(new GameSetup()))
+        {
+            do window.Present(loader.Stage.Draw);
+            while (Painter.IsRehearsing);
+        }
+
         foreach (var shot in Shot.All.Where(shot => !shot.IsSheet)) bench.Play(shot);
 
         var figures = new Figures { ["screens_opened"] = bench.worst.Count, ["first_opening_ms"] = bench.worst.Values.Max() };

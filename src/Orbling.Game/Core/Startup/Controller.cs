@@ -44,12 +44,18 @@ public sealed class Controller : Singleton<Controller>
         if (MasterControl.Instance.adsState == AdsState.UnlockAll) PrefInfo.SetHint(TesterHints);
     }
 
-    // On real time: whatever the first screen pauses, the cover has to lift.
+    // On real time: whatever the first screen pauses, the cover has to lift, once the driver has built what drawing needs.
     protected override void Start() => AfterReal(0.25f, () =>
     {
         SetUp();
-        AfterReal(1, loadingCanvas.Open);
+        AfterReal(1, () => Run(LiftCover()));
     });
+
+    private IEnumerable<Wait> LiftCover()
+    {
+        while (Painter.IsRehearsing) yield return Wait.Frame;
+        loadingCanvas.Open();
+    }
 
     private static IEnumerable<Wait> SetUpHome()
     {
