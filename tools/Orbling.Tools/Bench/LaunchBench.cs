@@ -18,10 +18,13 @@ internal static class LaunchBench
         {
             var figures = new Figures { ["first_frame_s"] = SecondsUntil("The first frame is up"), ["launch_to_home_s"] = SecondsUntil("The home screen is up") };
 
-            // Without a window manager, unmapping is how a window is minimised.
+            // A window manager minimises the window when asked to. Without one, nothing does, and unmapping the window
+            // is how it is minimised; under one, unmapping would take the window from it rather than minimise it.
             if (!OperatingSystem.IsLinux()) return figures;
             Thread.Sleep(Watched);
-            Process.Start("xdotool", ["search", "--onlyvisible", "--name", "^Orbling$", "windowunmap"]).WaitForExit();
+            OnVisibleWindow("windowminimize");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            OnVisibleWindow("windowunmap");
             Thread.Sleep(Watched);
             var before = game.TotalProcessorTime;
             Thread.Sleep(Watched);
@@ -34,6 +37,8 @@ internal static class LaunchBench
             game.Kill();
             game.WaitForExit();
         }
+
+        static void OnVisibleWindow(string command) => Process.Start("xdotool", ["search", "--onlyvisible", "--name", "^Orbling$", command]).WaitForExit();
 
         double SecondsUntil(string logged)
         {
