@@ -41,14 +41,15 @@ internal sealed class FrameBench(DesktopHost host)
         while (!GameUI.Instance.IsOpen) Stage.Step();
         Lane.Watch(0);
         Reinforce(100);
-        var hundred = Frames();
+
+        // The armies meet and fight a while before anything is read.
+        Frames();
         var memory = Environment.WorkingSet;
+        var (hundred, floorTimes) = BesideTheFloor();
         Reinforce(300);
         var fourHundred = Frames(share: 0.3f);
 
-        foreach (var node in Stage.Root.Children.ToList()) node.Destroy();
-        Stage.Root.Add(new Floor());
-        var floor = Quantile(Frames().Times);
+        var floor = Quantile(floorTimes);
         return new Figures
         {
             ["floor_ms"] = floor,
@@ -63,7 +64,37 @@ internal sealed class FrameBench(DesktopHost host)
         };
     }
 
-    private (double[] Times, double[] Updates, double BytesPerFrame) Frames(float share = 1, Action? before = null)
+    /// <summary>
+    /// The battle's frames and the floor's, taken by turns. Whole seconds of a machine run slower or faster than others,
+    /// and a floor measured after the battle does not share them: measured so, one build's ratio went from 1.3 to 2.
+    /// </summary>
+    private (Measured Battle, double[] Floor) BesideTheFloor()
+    {
+        const int Turns = 6;
+        var floor = Stage.Root.Add(new Floor()).Hidden();
+        var battle = Stage.Root.Children.Where(node => node != floor).ToList();
+        var (fights, floors) = (new List<Measured>(), new List<double>());
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            fights.Add(Frames(share: 1f / Turns));
+
+            // The battle stands still and unseen meanwhile. Switched off, it would be over: a fighter switched off is dead.
+            var alphas = battle.ConvertAll(node => node.Alpha);
+            foreach (var node in battle) node.Alpha = 0;
+            floor.IsActive = true;
+            floors.AddRange(Frames(share: 1f / Turns, stepped: false).Times);
+            floor.IsActive = false;
+            for (var i = 0; i < battle.Count; i++) battle[i].Alpha = alphas[i];
+        }
+
+        floor.Destroy();
+        return (new Measured([.. fights.SelectMany(run => run.Times)], [.. fights.SelectMany(run => run.Updates)], fights.Average(run => run.BytesPerFrame)), [.. floors]);
+    }
+
+    private readonly record struct Measured(double[] Times, double[] Updates, double BytesPerFrame);
+
+    /// <param name="stepped">Whether the game moves on between the frames, or only draws them.</param>
+    private Measured Frames(float share = 1, Action? before = null, bool stepped = true)
     {
         var count = (int)(share * MeasuredFrames);
         var (times, updates) = (new double[count], new double[count]);
@@ -75,30 +106,32 @@ internal sealed class FrameBench(DesktopHost host)
             host.Window.PumpEvents(Stage);
             before?.Invoke();
             var start = Stopwatch.GetTimestamp();
-            Stage.Step();
+            if (stepped) Stage.Step();
             var updated = Stopwatch.GetElapsedTime(start);
             host.Window.Present(draw);
             if (i >= 0) (updates[i], times[i]) = (updated.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return (times, updates, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)count);
+        return new Measured(times, updates, (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)count);
     }
 
-    /// <summary>One background and 500 turning sprites of 64 pixels.</summary>
+    /// <summary>One background and 500 sprites of 64 pixels, which turn a little at every frame drawn.</summary>
     private sealed class Floor : Canvas
     {
         private const int Sprites = 500, Columns = 25;
 
         private readonly Art background = Art.Load("kit/backdrop"), sprite = Art.Load("icons/coin");
+        private int frames;
 
         protected override void Draw(Painter painter)
         {
             var transform = painter.Transform;
+            frames++;
             painter.Draw(background, Bounds);
             for (var i = 0; i < Sprites; i++)
             {
                 var place = Bounds.Min + Bounds.Size * new Vector2((i % Columns + 0.5f) / Columns, (i / Columns + 0.5f) * Columns / Sprites);
-                painter.Transform = Maths.Compose(place, Time.Frame + i, Vector2.One) * transform;
+                painter.Transform = Maths.Compose(place, frames + i, Vector2.One) * transform;
                 painter.Draw(sprite, Rect.Around(default, new Vector2(64)));
             }
         }
