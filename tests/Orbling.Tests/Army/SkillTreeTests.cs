@@ -48,7 +48,7 @@ public sealed class SkillTreeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_arrow_takes_the_tree_a_screen_on_until_its_end_is_in_sight(bool held)
+    public void The_arrow_takes_the_tree_a_screen_on_until_its_end_is_in_sight_and_no_bubble_is_cut_on_the_way(bool held)
     {
         using var game = Visited("", points: 5);
         game.OpenSkillTree().Wait(0.5f);
@@ -57,9 +57,20 @@ public sealed class SkillTreeTests
         while (game.CanTap("NextPage") && pages++ < 10)
         {
             var before = scroll.Offset.X;
+            var node = game.Live<NodeController>().Last(view => scroll.ScreenBounds.Contains(view.ScreenBounds.Center));
+            game.Tap($"Skill{node.SkillNode.Id}").Wait(0.5f);
+            Assert.True(node.Find<ToolTipHandler>()!.IsLive, $"page {pages}: node {node.SkillNode.Id} opened no bubble");
             if (held) game.Hold("NextPage", 0.5f);
             else game.Tap("NextPage");
-            game.Wait(1);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Step();
+                foreach (var bubble in game.Live<ToolTipHandler>())
+                {
+                    Assert.True(scroll.ScreenBounds.Inflate(1).Contains(bubble.ScreenBounds), $"page {pages}, frame {frame}: a bubble is cut, {bubble.ScreenBounds} outside {scroll.ScreenBounds}");
+                }
+            }
+
             Assert.True(scroll.Offset.X > before || scroll.Offset.X >= scroll.Range.X, $"page {pages}: {before} to {scroll.Offset.X}");
         }
 

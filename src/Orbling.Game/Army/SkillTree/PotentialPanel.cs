@@ -79,8 +79,15 @@ public sealed class PotentialPanel : Panel<PotentialPanel>
             Kit.Counter(Currency.Coin)).With(helpUI, potentialTut);
     }
 
-    /// <summary>The hint that there is more of the tree to the right also takes the player there, a screen at a time.</summary>
-    private void ScrollPage() => scroll.GlideTo(scroll.Offset + new Vector2(scroll.Size.X, 0));
+    /// <summary>
+    /// The hint that there is more of the tree to the right also takes the player there, a screen at a time. An open bubble
+    /// is closed first, rather than carried off the screen with its node.
+    /// </summary>
+    private void ScrollPage()
+    {
+        SkillGrid.HideToolTips();
+        scroll.GlideTo(scroll.Offset + new Vector2(scroll.Size.X, 0));
+    }
 
     private static bool Refuse(string textId)
     {
