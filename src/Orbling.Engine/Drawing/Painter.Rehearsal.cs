@@ -41,6 +41,9 @@ public sealed partial class Painter
         using var painter = new Painter();
         painter.Begin(canvas);
 
+        // The painter leaves the canvas turned as it drew last, which the frame's clips would be turned by after it.
+        var depth = canvas.Save();
+
         // All in one sending, since the driver's programs differ as well for drawings that go out together.
         foreach (var look in Looks)
         {
@@ -48,6 +51,7 @@ public sealed partial class Painter
         }
 
         painter.Finish();
+        canvas.RestoreToCount(depth);
         send();
     }
 

@@ -9,6 +9,9 @@ public sealed class RehearsalTests : EngineTest
     public void The_frames_sent_after_the_first_rehearse_every_image_shape_once_and_show_nothing_of_it()
     {
         Root.Add(new Sprite(PixelTexture.Render(300, 200, painter => painter.FillCircle(new Vector2(150, 100), 90, new Color(1, 0.5f, 0)))));
+
+        // A list clips what it holds to itself, in the frames after the rehearsal as in any other.
+        Root.Add(new Canvas().With(new Box().Clipped().Sized(240, 120).At(Anchor.TopLeft, 40, 40).With(new Patch().Fill())));
         var still = PixelTexture.Screenshot().ToPng();
         var pixels = Host.Stage.Viewport.Pixels;
         using var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y);
@@ -26,5 +29,10 @@ public sealed class RehearsalTests : EngineTest
 
         Assert.Equal([0, 1, 1, 1, 1, 0], sends);
         Assert.Equal([true, true, true, true, false, false], rehearsing);
+    }
+
+    private sealed class Patch : Widget
+    {
+        protected internal override void Draw(Painter painter) => painter.Fill(Bounds, new Color(0.2f, 0.4f, 1));
     }
 }
