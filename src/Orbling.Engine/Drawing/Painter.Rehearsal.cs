@@ -41,13 +41,17 @@ public sealed partial class Painter
         using var painter = new Painter();
         painter.Begin(canvas);
 
-        // All in one sending, since the driver's programs differ as well for drawings that go out together.
+        // All in one sending, since the driver's programs differ as well for drawings that go out together. The window's
+        // canvas lives on from frame to frame, so it gets back the matrix that it had: under the last placing, every
+        // later frame would clip its lists to a window turned round somewhere else.
+        var depth = canvas.Save();
         foreach (var look in Looks)
         {
             foreach (var placing in Placings) painter.RehearseWith(sample, look, placing);
         }
 
         painter.Finish();
+        canvas.RestoreToCount(depth);
         send();
     }
 

@@ -221,7 +221,12 @@ public sealed partial class Painter : IDisposable
                 batch.Flush(canvas);
                 canvas.RestoreToCount(depth);
                 canvas.Save();
-                if ((clip = item.Clip) is { } window) canvas.ClipRect(window.Transform(toPixels).ToSkia());
+                if ((clip = item.Clip) is { } window)
+                {
+                    // The window is in pixels already, whatever matrix the canvas was left with.
+                    canvas.ResetMatrix();
+                    canvas.ClipRect(window.Transform(toPixels).ToSkia());
+                }
             }
 
             if (item.Flat is null) Paint(items[i++], toPixels, density);
