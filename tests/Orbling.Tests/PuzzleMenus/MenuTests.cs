@@ -95,7 +95,8 @@ public sealed class MenuTests
     public void Ads_unlock_the_eraser_and_from_level_30_the_bonus_pack()
     {
         using var game = TestGame.AtPuzzleMenu(new GameSetup { Profile = () => PrefInfo.SetTotalUnlockedLevel(29) });
-        Assert.True(game.Tap("Packs").WaitFor<MessagePanel>().Shows("level 30"));
+        // It opens as level 30 is reached, so the notice asks for the one before it.
+        Assert.True(game.Tap("Packs").WaitFor<MessagePanel>().Shows("Solve level 29 to open"));
         game.Tap("Ok").Tap("Eraser").Tap("Unlock").WatchAd().Tap("Ok");
         Assert.Contains("ERASER_SELECT_00", game.Events);
 

@@ -49,11 +49,22 @@ public sealed partial class VocabularyTests
         Assert.Empty(leftInEnglish);
     }
 
+    // French sets a space before these marks, and one that a line may break at leaves a mark to start the next line.
+    [Fact]
+    public void French_keeps_each_spaced_mark_on_the_line_of_the_word_before_it()
+    {
+        using var game = TestGame.Start(GalleryCommand.SetupFor("fr", 320, 180));
+        Assert.Empty(Localization.Instance.GetByLanguage("fr").Where(entry => BreakableMark().IsMatch(entry.Value)).Select(entry => entry.Key));
+    }
+
     private static string[] Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal)];
 
     // A translation may break its lines elsewhere, so <br> is not one of them.
     [GeneratedRegex(@"\{[^}]*\}|[{}]|XXX|xN|<(?!br>)[^>]*>")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(" [:;!?»]|« ")]
+    private static partial Regex BreakableMark();
 
     [GeneratedRegex(@"(?<![A-Za-z])[A-Za-z]{2,}(?![A-Za-z])")]
     private static partial Regex LatinWord();

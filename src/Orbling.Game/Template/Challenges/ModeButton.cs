@@ -40,7 +40,8 @@ public sealed class ModeButton : Widget
             return;
         }
 
+        // The pack opens as its level is reached, which is as the level before it is solved.
         lockObj.Swell(1.25f, 0.12f);
-        MessagePanel.Instance.SetUp(Localization.Text("/PuzzleShop/PackLocked", LevelToUnlockMode), Localization.Text("/PuzzleShop/Packs"));
+        MessagePanel.Instance.SetUp(Localization.Text("/PuzzleShop/PackLocked", LevelToUnlockMode - 1), Localization.Text("/PuzzleShop/Packs"));
     }
 }
