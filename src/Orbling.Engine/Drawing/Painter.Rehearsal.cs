@@ -38,7 +38,10 @@ public sealed partial class Painter
         var sample = PixelTexture.Render(width, height, painter =>
             painter.FillCircle(new Vector2(width / 2f, height / 2f), Math.Min(width, height) / 2f - 2, Color.White));
 
+        // The frame's own drawing goes on over the same canvas and sets its clips in the canvas's space, so the samples
+        // leave no matrix of theirs behind: a list would be cut to a window moved off the screen.
         using var painter = new Painter();
+        var depth = canvas.Save();
         painter.Begin(canvas);
 
         // All in one sending, since the driver's programs differ as well for drawings that go out together.
@@ -48,6 +51,7 @@ public sealed partial class Painter
         }
 
         painter.Finish();
+        canvas.RestoreToCount(depth);
         send();
     }
 

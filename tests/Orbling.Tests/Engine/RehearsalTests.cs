@@ -9,7 +9,13 @@ public sealed class RehearsalTests : EngineTest
     public void The_frames_sent_after_the_first_rehearse_every_image_shape_once_and_show_nothing_of_it()
     {
         Root.Add(new Sprite(PixelTexture.Render(300, 200, painter => painter.FillCircle(new Vector2(150, 100), 90, new Color(1, 0.5f, 0)))));
+
+        // What a list shows lies within its clip, which the rehearsal must not leave in another place.
+        var listed = new Color(0.2f, 0.4f, 0.9f);
+        Root.Add(new Canvas().With(new Widget().Clipped().Sized(200, 100).At(Anchor.TopLeft, 40, 40).With(new Box(new BoxStyle(listed)).Cover())));
+        Host.Step();
         var still = PixelTexture.Screenshot().ToPng();
+        using (var shot = SKBitmap.Decode(still)) Assert.Equal(listed.ToSkia(), shot.GetPixel((int)(140 * Host.Stage.Viewport.Density), (int)(90 * Host.Stage.Viewport.Density)));
         var pixels = Host.Stage.Viewport.Pixels;
         using var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y);
         using var canvas = new SKCanvas(bitmap);
