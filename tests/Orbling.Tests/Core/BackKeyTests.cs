@@ -17,6 +17,8 @@ public sealed class BackKeyTests
     [InlineData("core-confirm", 1, "ChoosingComponentUI")]
     [InlineData("map-name", 1, "ChoosingComponentUI PanelChangeNameUser")]
     [InlineData("map-name", 2, "ChoosingComponentUI")]
+    [InlineData("map-change-country-sure", 1, "ChoosingComponentUI PanelPopUpConfirmChangeCountry SettingPanel")]
+    [InlineData("map-change-country-sure", 2, "ChoosingComponentUI SettingPanel")]
     [InlineData("rewards-store-supplies", 1, "ChoosingComponentUI ShopPanel")]
     [InlineData("campaign-maps", 1, "CampaignPanel")]
     [InlineData("hud-controls", 1, "GameUI PausePanel")]

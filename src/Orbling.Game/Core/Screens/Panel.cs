@@ -166,7 +166,7 @@ public abstract class Panel : Widget, IBack
     /// Whether the back key may act here: not while something, such as a lesson's dimmer, lies over the screen's own
     /// way out. A screen without a cross or back arrow says itself what the key does.
     /// </summary>
-    public bool CanGoBack => Ways("Close", "Back") is var ways && (ways.Count == 0 || ways.Exists(IsReachable));
+    public virtual bool CanGoBack => Ways("Close", "Back") is var ways && (ways.Count == 0 || ways.Exists(IsReachable));
 
     /// <summary>Clicks the first of the screen's live buttons of these names that a click of the player's would reach, if any.</summary>
     protected bool PressReachable(params string[] names)

@@ -33,6 +33,15 @@ public sealed class PanelPopUpConfirmChangeCountry : ProfilePopup<PanelPopUpConf
         base.Show();
     }
 
+    /// <summary>The last question lies over the popup's cross, and has a way back of its own.</summary>
+    public override bool CanGoBack => popupLastConfirm.IsLive || base.CanGoBack;
+
+    /// <summary>Going back from the last question stays, as its blue button does; from the choice, it closes the popup.</summary>
+    public override void OnBack()
+    {
+        if (!PressReachable("CancelChange")) base.OnBack();
+    }
+
     protected override Widget Build() =>
         Stack(
             Kit.Popup(Kit.Title("/Setting/ChangeCountry"), onClose: Close,
