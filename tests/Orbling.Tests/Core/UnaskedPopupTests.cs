@@ -11,6 +11,12 @@ public sealed class UnaskedPopupTests
         Profile = () => Prefs.SetInt("PlayerExp", PlayerLevelData.Table[NextWinRaisesLevel.PlayerLevel].expNeed - 1),
     };
 
+    private static readonly GameSetup AdAfterEveryBattle = OneExpShort with
+    {
+        Launch = new() { BuildMode = AdsState.AdsProduction },
+        Profile = OneExpShort.Profile + (() => Prefs.SetString("AdSetting_play", "1,1,1,1")),
+    };
+
     /// <summary>Seconds between two clicks of a player who clicks on without looking.</summary>
     private static readonly float[] Rhythms = [0.1f, 0.3f, 0.6f, 1];
 
@@ -18,6 +24,7 @@ public sealed class UnaskedPopupTests
     private static readonly (string Under, string[] Spots)[] Openings =
     [
         ("victory", ["UnlockWithCoin", "ViewNow", "Home"]),
+        ("victory after an ad", ["UnlockWithCoin", "Home"]),
         ("defeat", ["UnlockWithCoin", "Home"]),
         ("hub", ["Rescue", "the map"]),
     ];
@@ -69,7 +76,7 @@ public sealed class UnaskedPopupTests
         var openedAmidClicks = float.IsFinite(openedAt);
 
         // Clicks on the victory's way home wait for the level-up; those on the defeat's take the player home first.
-        Assert.True(openedAmidClicks || under != "victory", "the popup did not open while the clicks ran on");
+        Assert.True(openedAmidClicks || !under.StartsWith("victory"), "the popup did not open while the clicks ran on");
         Assert.False(fought, "a battle started");
         Assert.False(unit.IsOwned && under != "hub", "the unit was bought");
         Assert.True(CoinManager.Instance.currentCoin >= coins, $"coins went from {coins} to {CoinManager.Instance.currentCoin}");
@@ -90,9 +97,12 @@ public sealed class UnaskedPopupTests
             return TestGame.AtHome(rich with { Level = 7, UnitLevel = 8, Conquered = ["Spain", "Belgium"] }).Invade().PassTime(TimeSpan.FromMinutes(8.1));
         }
 
-        var game = TestGame.InBattle(rich, OneExpShort);
-        GameManager.Instance.TowerOf(under == "victory" ? Side.Enemy : Side.Player).DieNow();
-        return game.WaitUntil(() => ResultPanel.Instance.IsLive || ResultPanelFail.Instance.IsLive);
+        var game = TestGame.InBattle(rich, under == "victory after an ad" ? AdAfterEveryBattle : OneExpShort);
+        GameManager.Instance.TowerOf(under == "defeat" ? Side.Player : Side.Enemy).DieNow();
+        game.WaitUntil(() => ResultPanel.Instance.IsLive || ResultPanelFail.Instance.IsLive);
+
+        // The player reads the card, then clicks on as the result comes to life behind it.
+        return under == "victory after an ad" ? game.WaitUntil(() => game.IsAdOpen, limit: 2).Wait(10).Tap("ContinueAd") : game;
     }
 
     private static Panel PopupOf(string under) => under == "hub" ? InvadedReportUI.Instance : LevelUpUI.Instance;
